@@ -1,0 +1,126 @@
+namespace Vantorel.Engine;
+
+/// <summary>
+/// A running game: its entities, its scenes and its frame. There is one at a time, and the engine's static
+/// services (<see cref="Time"/>, <see cref="Tasks"/>, <see cref="Tween"/> and the like) speak for it.
+/// </summary>
+public sealed class Stage : IDisposable
+{
+    private static Stage? _current;
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly SceneRenderer _renderer = new();
+
+    public Stage(Platform platform)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("Another stage is still running.");
+        _current = this;
+        Platform = platform;
+        Random = new Random(platform.Seed);
+        Log.Written += platform.LogSink;
+        Preferences = new Preferences(platform.Files);
+        SynchronizationContext.SetSynchronizationContext(Scheduler);
+    }
+
+    /// <summary>True when the game goes to the background, false when it is back.</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>Raised before anything is taken down: the last moment to save.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Raised last of all. Whatever keeps process-wide state resets it here.</summary>
+    public event Action? Disposed;
+
+    public static Stage Current => _current ?? throw new InvalidOperationException("No stage is running.");
+
+    public Platform Platform { get; }
+
+    public World World { get; } = new();
+
+    public GlobalBus Bus { get; } = new();
+
+    public SystemSchedule Systems { get; } = new();
+
+    public SceneTree Scenes { get; } = new();
+
+    public Pointers Pointers { get; } = new();
+
+    public TweenRunner Tweens { get; } = new();
+
+    public Localization Localization { get; } = new();
+
+    public bool IsPaused { get; private set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>The size of the surface that <see cref="Draw"/> will be given.</summary>
+    public Vector2 ScreenSize
+    {
+        get;
+        set
+        {
+            field = Vector2.Max(value, Vector2.One);
+            Scenes.InvalidateLayout();
+        }
+    } = Screen.DesignFrame / 2;
+
+    internal Random Random { get; }
+
+    internal Preferences Preferences { get; }
+
+    internal FrameScheduler Scheduler { get; } = new();
+
+    /// <summary>Everything in a frame but its drawing.</summary>
+    public void Frame(float seconds)
+    {
+        Time.Advance(seconds);
+        Bus.Open();
+        Pointers.Dispatch();
+
+        Scheduler.Resume();
+        Tweens.Advance();
+        Scenes.Update();
+
+        Systems.Update();
+        Bus.Deliver();
+
+        Systems.LateUpdate();
+        Scenes.LateUpdate();
+        Scheduler.ResumeAtEndOfFrame();
+        Bus.Close();
+
+        World.RemoveEmptied();
+        Preferences.Flush();
+    }
+
+    /// <summary>Draws the scenes as they stand. Leaving it out changes nothing else.</summary>
+    public void Draw(SkiaSharp.SKCanvas canvas) => _renderer.Draw(Scenes, canvas);
+
+    /// <summary>No frames run while the game is paused.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        Pointers.ReleaseAll();
+        Log.Invoke(PauseChanged, paused);
+        Preferences.Flush();
+    }
+
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+        Log.Invoke(Quitting);
+        Scenes.DestroyAll();
+        Preferences.Flush();
+        Log.Invoke(Disposed);
+
+        _renderer.Dispose();
+        Time.Reset();
+        Log.RemoveListeners();
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+        _current = null;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Vantorel.Engine;
+
+/// <summary>
+/// A picture: an SVG file under art/, rasterised at about the size it is shown, so that it is sharp on any display.
+/// Sprites never change, so one set serves every game of the process.
+/// </summary>
+public sealed partial class Sprite : Asset
+{
+    // Rasters come in steps of √2, from an eighth of the natural size to eight times it.
+    private const int StepsEachWay = 6;
+
+    // Slight enlargement does not show, and is not worth a raster of twice the memory.
+    private const float ToleratedEnlargement = 1.1f;
+
+    private static readonly ConcurrentDictionary<string, Sprite> Known = new();
+
+    private readonly string _file;
+    private readonly (Color From, Color To)[] _swaps;
+    private readonly SKImage?[] _rasters = new SKImage?[2 * StepsEachWay + 1];
+    private readonly Lock _gate = new();
+    private SKSvg? _drawing;
+    private Vector2? _size;
+
+    private Sprite(string key, string file, (Color, Color)[] swaps)
+        : base(key) => (_file, _swaps) = (file, swaps);
+
+    /// <summary>Every sprite that has been asked for so far.</summary>
+    public static IEnumerable<Sprite> All => Known.Values;
+
+    /// <summary>The natural size, in design pixels.</summary>
+    public Vector2 Size => _size ??= ReadSize();
+
+    /// <param name="key">The file's path under art/, without its ending.</param>
+    public static Sprite Of(string key) =>
+        Known.GetOrAdd(key, static key => new Sprite(key, Path.Combine(Folder, "art", key + ".svg"), []));
+
+    /// <summary>The same drawing with some of its #RRGGBB colours swapped for others.</summary>
+    public Sprite Recolored(params (Color From, Color To)[] swaps) =>
+        Known.GetOrAdd(
+            Key + string.Concat(swaps.Select(swap => $" {swap.From}>{swap.To}")),
+            key => new Sprite(key, _file, [.. _swaps, .. swaps])
+        );
+
+    public override void Prepare(float displayScale) => Raster(displayScale);
+
+    /// <param name="scale">Screen pixels to a pixel of the natural size.</param>
+    public SKImage Raster(float scale)
+    {
+        var step = (int)
+            Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale / ToleratedEnlargement)), -StepsEachWay, StepsEachWay);
+        ref var raster = ref _rasters[step + StepsEachWay];
+        if (raster is not null)
+            return raster;
+        lock (_gate)
+            return raster ??= Rasterise(MathF.Pow(2, step / 2f));
+    }
+
+    [GeneratedRegex("#[0-9A-Fa-f]{6}\\b")]
+    private static partial Regex HexColor();
+
+    [GeneratedRegex("viewBox=\"\\S+ \\S+ (\\S+) (\\S+?)\"")]
+    private static partial Regex ViewBox();
+
+    private string ReadSource()
+    {
+        try
+        {
+            return File.ReadAllText(_file);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            throw new AssetException(this, exception);
+        }
+    }
+
+    // Layout asks for the size long before anything is drawn, so this does not parse the drawing.
+    private Vector2 ReadSize()
+    {
+        var box = ViewBox().Match(ReadSource());
+        return box.Success
+            ? new Vector2(Number(1), Number(2))
+            : throw new AssetException(this, new FormatException("It has no viewBox."));
+
+        float Number(int group) =>
+            float.Parse(box.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private string Swap(Match color) =>
+        Array.FindIndex(_swaps, swap => swap.From.ToString().Equals(color.Value, StringComparison.OrdinalIgnoreCase))
+            is var index
+                and >= 0
+            ? _swaps[index].To.ToString()
+            : color.Value;
+
+    private SKImage Rasterise(float scale)
+    {
+        _drawing ??= SKSvg.CreateFromSvg(_swaps.Length == 0 ? ReadSource() : HexColor().Replace(ReadSource(), Swap));
+        var picture = _drawing.Picture ?? throw new AssetException(this, new FormatException("It is no drawing."));
+        var info = new SKImageInfo((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+}

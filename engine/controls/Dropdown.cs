@@ -1,0 +1,65 @@
+namespace Vantorel.Engine;
+
+/// <summary>A button that shows one of several options, and unfolds a list of them all.</summary>
+public class Dropdown(params ReadOnlySpan<Node> children) : Button(children)
+{
+    private Node? _list;
+
+    public event Action<int>? Changed;
+
+    public required Label Caption { get; init; }
+
+    /// <summary>Makes the button of one option.</summary>
+    public required Func<string, Button> CreateOption { get; init; }
+
+    /// <summary>Makes the list around the options' buttons.</summary>
+    public required Func<Node[], Node> CreateList { get; init; }
+
+    public IReadOnlyList<string> Options
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowCaption();
+        }
+    } = [];
+
+    public int Value
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            ShowCaption();
+            Log.Invoke(Changed, value);
+        }
+    }
+
+    protected override void OnClick()
+    {
+        // Behind the list, a press anywhere else folds it.
+        var outside = new Button(new ScreenFill { Color = Color.Clear, IsHitTarget = true });
+        outside.Clicked += Fold;
+        var options = CreateList([.. Options.Select(OptionButton)]).Anchored(Anchor.Bottom).Pivoted(Anchor.Top);
+        _list = new Node(outside, options) { SortingOrder = EffectiveSortingOrder + 1 }.Stretched();
+        Add(_list);
+        base.OnClick();
+    }
+
+    protected override void OnDisable() => Fold();
+
+    private Button OptionButton(string option, int index)
+    {
+        var button = CreateOption(option).Named(option);
+        button.Clicked += Fold;
+        button.Clicked += () => Value = index;
+        return button;
+    }
+
+    private void Fold() => _list?.Destroy();
+
+    private void ShowCaption() => Caption.Text = Options.ElementAtOrDefault(Value);
+}

@@ -1,0 +1,23 @@
+namespace Vantorel.Engine;
+
+/// <summary>A node that draws something, beneath its children.</summary>
+public abstract class Visual(params ReadOnlySpan<Node> children) : Node(children)
+{
+    /// <summary>Multiplies what this node draws, but not what its children do.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether all drawing stays in or close to the node's rectangle, so that it can be skipped when that is out of sight.</summary>
+    protected internal virtual bool StaysInBounds => false;
+
+    /// <summary>Draws in the node's own space. It must not change the game.</summary>
+    protected internal abstract void Draw(Painter painter);
+}
+
+/// <summary>A colour over the whole screen, however wide the window is. As a hit target it stops every pointer.</summary>
+public class ScreenFill : Visual
+{
+    public override bool Covers(Vector2 localPoint) => true;
+
+    protected internal override void Draw(Painter painter) =>
+        painter.Canvas.DrawColor(painter.Tint.ToSkia(), SkiaSharp.SKBlendMode.SrcOver);
+}

@@ -1,0 +1,39 @@
+namespace Vantorel.Gym;
+
+/// <summary>
+/// Every system of the game, in the order it runs. Order is behaviour: what is published at once is seen only by
+/// the systems further down. Each topic's wiring says how its systems are set up.
+/// </summary>
+public static class Installers
+{
+    /// <summary>From the first frame on, while the loading screen is up.</summary>
+    public static GameSystem[] App(Wiring w) =>
+        [
+            // The serializer's defaults and the trusted time come before anything that reads a record or a date.
+
+            // Outside services.
+        ];
+
+    public static GameSystem[] Game(Wiring w) =>
+        [
+            // Content, into the configuration lists.
+
+            // Input, before all that reads interactions.
+
+            // The rules.
+
+            // The world's views.
+
+            // Rewards and progress.
+
+            // Features.
+
+            // The tutorial.
+
+            // The window framework, after all that fills or opens a window.
+
+            // Late systems.
+
+            // Storage runs last, so that it sees everything that the frame changed.
+        ];
+}

@@ -1,0 +1,10 @@
+namespace Vantorel.Gym;
+
+/// <summary>
+/// The shared variables, events and assets of one game, by topic. A topic is made when it is first asked for, so
+/// topics can use each other in any order.
+/// </summary>
+public sealed class Wiring(GymPlatform platform)
+{
+    public GymPlatform Platform => platform;
+}

@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+
+namespace Vantorel.Driver;
+
+/// <summary>Time that passes only when it is told to.</summary>
+public sealed class VirtualClock : IClock
+{
+    private static readonly DateTime Boot = new(2027, 3, 1, 9, 0, 0, DateTimeKind.Utc);
+
+    public TimeSpan SinceBoot { get; private set; } = TimeSpan.FromHours(1);
+
+    /// <summary>What a time server would say.</summary>
+    public DateTime TrueTime => Boot + SinceBoot;
+
+    /// <summary>How far the player has moved the device's clock.</summary>
+    public TimeSpan DeviceError { get; set; }
+
+    public DateTime UtcNow => TrueTime + DeviceError;
+
+    public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
+
+    public void Advance(TimeSpan span) => SinceBoot += span;
+}
+
+/// <summary>A data folder in memory. Only what goes by path, as files of lines do, lands in a temporary folder.</summary>
+public sealed class MemoryFiles : IFiles, IDisposable
+{
+    private readonly Lazy<DirectoryInfo> _folder = new(() => Directory.CreateTempSubdirectory("vantorel-"));
+
+    public ConcurrentDictionary<string, byte[]> Contents { get; } = new();
+
+    public string Folder => _folder.Value.FullName;
+
+    public bool Exists(string name) => Contents.ContainsKey(name);
+
+    public byte[] Read(string name) =>
+        Contents.TryGetValue(name, out var bytes) ? [.. bytes] : throw new FileNotFoundException(name);
+
+    public void Write(string name, byte[] bytes) => Contents[name] = [.. bytes];
+
+    public void Move(string from, string to)
+    {
+        Contents[to] = Read(from);
+        Delete(from);
+    }
+
+    public void Delete(string name) => Contents.TryRemove(name, out _);
+
+    public void Dispose()
+    {
+        if (_folder.IsValueCreated && Directory.Exists(Folder))
+            _folder.Value.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vantorel.Driver;
+
+/// <summary>An empty stage with a camera, for trying a few systems or nodes on their own.</summary>
+public sealed class StageDriver : Driver<StageDriver>
+{
+    private readonly Stage _stage;
+
+    public StageDriver(int seed = 1, IFiles? files = null)
+    {
+        _stage = new Stage(
+            new Platform
+            {
+                Clock = Clock,
+                Files = files ?? Files,
+                Seed = seed,
+                LogSink = Record,
+                RunInBackground = work => work(),
+            }
+        );
+        _stage.Scenes.Load(
+            new Node("Scene").With(new Camera { Layers = RenderLayer.World | RenderLayer.Interface }, new EventSystem())
+        );
+    }
+
+    public World World => _stage.World;
+
+    public StageDriver Install(params GameSystem[] systems) => Show(new Node().With(new Installer(systems)));
+
+    public StageDriver Show(Node node)
+    {
+        SceneTree.Spawn(node);
+        return this;
+    }
+
+    public override void Quit() => _stage.Dispose();
+}

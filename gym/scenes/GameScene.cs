@@ -1,3 +1,5 @@
+using Vantorel.DV.ECS.Core;
+
 namespace Vantorel.Gym;
 
 /// <summary>The gym and its interface.</summary>
@@ -8,7 +10,7 @@ public static class GameScene
             "Game",
             new Node("World camera").With(new Camera { Layers = RenderLayer.World }),
             new Node("Interface camera").With(new Camera { Layers = RenderLayer.Interface, Depth = 1 }),
-            new Node("Event system").With(new EventSystem()),
+            new Node("Event system").With(new EventSystem(), new EventSystemRegistrator()),
             new Node("World"),
             new Canvas().Named("Interface"),
             new Node("Systems").With(new Installer(Installers.Game(w)))

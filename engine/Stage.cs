@@ -20,6 +20,7 @@ public sealed class Stage : IDisposable
         Random = new Random(platform.Seed);
         Log.Written += platform.LogSink;
         Preferences = new Preferences(platform.Files);
+        Mixer = new AudioMixer(platform.AudioOutput);
         SynchronizationContext.SetSynchronizationContext(Scheduler);
     }
 
@@ -49,6 +50,8 @@ public sealed class Stage : IDisposable
     public TweenRunner Tweens { get; } = new();
 
     public Localization Localization { get; } = new();
+
+    public AudioMixer Mixer { get; }
 
     public bool IsPaused { get; private set; }
 
@@ -102,7 +105,7 @@ public sealed class Stage : IDisposable
     {
         if (paused == IsPaused)
             return;
-        IsPaused = paused;
+        IsPaused = Mixer.IsPaused = paused;
         Pointers.ReleaseAll();
         Log.Invoke(PauseChanged, paused);
         Preferences.Flush();
@@ -117,6 +120,7 @@ public sealed class Stage : IDisposable
         Preferences.Flush();
         Log.Invoke(Disposed);
 
+        Mixer.Close();
         _renderer.Dispose();
         Time.Reset();
         Log.RemoveListeners();

@@ -11,6 +11,9 @@ public record Platform
     /// <summary>Seeds <see cref="Chance"/>, so that a run can be repeated.</summary>
     public required int Seed { get; init; }
 
+    /// <summary>Without one the game is silent.</summary>
+    public IAudioOutput? AudioOutput { get; init; }
+
     /// <summary>Hears every line of the log, from the first one on and from any thread.</summary>
     public Action<LogEntry>? LogSink { get; init; }
 

@@ -93,6 +93,10 @@ internal sealed class Figure : Rig<Pose>
     {
         var height = Leg.Floor - MathF.Max(pose.LeftLeg.Ankle.Y, pose.RightLeg.Ankle.Y);
         var size = 1 / (1 + height / 120);
-        painter.Oval(new Vector2(pose.Hip.X, 2), new Vector2(70, 11) * size, Shadow);
+        painter.Oval(
+            new Vector2((pose.LeftLeg.Ankle.X + pose.RightLeg.Ankle.X) / 2, 2),
+            new Vector2(64, 11) * size,
+            Shadow
+        );
     }
 }

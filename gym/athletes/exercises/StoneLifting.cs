@@ -91,7 +91,7 @@ internal sealed class StoneLifting : Exercise
                 float.Lerp(OnBarrel.X, OnFloor.X, roll * roll),
                 float.Lerp(OnBarrel.Y, OnFloor.Y, fall * fall) - 12 * Hop(t, 0.88f, 0.94f)
             ),
-            GearAngle = -144 * roll * roll * (t < 0.88f ? 2.5f : 0),
+            GearAngle = -360 * roll * roll,
             Impact = Hop(t, 0.87f, 1),
         };
     }

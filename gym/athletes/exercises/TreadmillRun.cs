@@ -24,7 +24,7 @@ internal sealed class TreadmillRun : Exercise
     public override float Seconds => 0.75f;
     public override string Stand => "treadmill";
     public override Pose AtEase => Pose.HandsOnHips.Moved(-30, Belt);
-    public override float Jump => 28;
+    public override float Jump => 20;
 
     public override Pose Work(float t)
     {

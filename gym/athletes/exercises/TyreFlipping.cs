@@ -66,7 +66,7 @@ internal sealed class TyreFlipping : Exercise
             Shorts = Teal,
             Shoes = Pink,
         };
-    public override Color Mat => Purple;
+    public override Color Mat => Green;
     public override float Seconds => 4;
     public override float Zoom => 0.94f;
     public override Pose AtEase => Pose.HandsOnHips.Moved(-60, 0) with { GearAngle = 180 };

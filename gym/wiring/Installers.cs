@@ -34,6 +34,9 @@ public static class Installers
 
             // Late systems.
 
+            // Sound, after all that asks for one.
+            w.Audio.GameEventSounds(),
+            w.Audio.Player(),
             // Storage runs last, so that it sees everything that the frame changed.
         ];
 }

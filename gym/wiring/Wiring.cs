@@ -7,4 +7,6 @@ namespace Vantorel.Gym;
 public sealed class Wiring(GymPlatform platform)
 {
     public GymPlatform Platform => platform;
+
+    public AudioWiring Audio => field ??= new();
 }

@@ -52,3 +52,20 @@ public sealed class MemoryFiles : IFiles, IDisposable
             _folder.Value.Delete(recursive: true);
     }
 }
+
+/// <summary>A loudspeaker that plays only when it is listened to.</summary>
+public sealed class FakeSpeaker : IAudioOutput
+{
+    private Action<Span<float>>? _fill;
+
+    public void Start(Action<Span<float>> fill) => _fill = fill;
+
+    public void Stop() => _fill = null;
+
+    public float[] Listen(float seconds)
+    {
+        var samples = new float[AudioClip.SamplesIn(seconds)];
+        _fill?.Invoke(samples);
+        return samples;
+    }
+}

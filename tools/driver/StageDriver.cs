@@ -5,7 +5,7 @@ public sealed class StageDriver : Driver<StageDriver>
 {
     private readonly Stage _stage;
 
-    public StageDriver(int seed = 1, IFiles? files = null)
+    public StageDriver(int seed = 1, IFiles? files = null, IAudioOutput? speaker = null)
     {
         _stage = new Stage(
             new Platform
@@ -13,6 +13,7 @@ public sealed class StageDriver : Driver<StageDriver>
                 Clock = Clock,
                 Files = files ?? Files,
                 Seed = seed,
+                AudioOutput = speaker,
                 LogSink = Record,
                 RunInBackground = work => work(),
             }

@@ -96,3 +96,17 @@ public sealed class DataWrapper<T> : DataWrapper
 
     public override string ToString() => Convert.ToString(WrapperValue, CultureInfo.InvariantCulture) ?? "";
 }
+
+/// <summary>A variable that holds callbacks or live objects, and so has no text form and no wrapper.</summary>
+public class TransientVariable<T> : GlobalVariable<T>
+{
+    public sealed override DataWrapper? Wrapper
+    {
+        get => null;
+        set { }
+    }
+
+    public sealed override string Save() => "";
+
+    public sealed override T Load(string text) => default!;
+}

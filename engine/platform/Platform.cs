@@ -30,4 +30,7 @@ public interface IClock
     TimeSpan SinceBoot { get; }
 
     TimeZoneInfo TimeZone { get; }
+
+    /// <summary>What the device's clock shows.</summary>
+    DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, TimeZone);
 }

@@ -9,4 +9,9 @@ public sealed class Wiring(GymPlatform platform)
     public GymPlatform Platform => platform;
 
     public AudioWiring Audio => field ??= new();
+    public RemoteWiring Remote => field ??= new();
+    public AnalyticsWiring Analytics => field ??= new();
+    public AdsWiring Ads => field ??= new();
+    public PurchasesWiring Purchases => field ??= new();
+    public NotificationsWiring Notifications => field ??= new();
 }

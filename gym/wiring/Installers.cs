@@ -17,7 +17,7 @@ public static class Installers
     public static GameSystem[] Game(Wiring w) =>
         [
             // Content, into the configuration lists.
-
+            w.Wallet.Currencies(),
             // Input, before all that reads interactions.
 
             // The rules.

@@ -8,6 +8,16 @@ public sealed class Wiring(GymPlatform platform)
 {
     public GymPlatform Platform => platform;
 
+    public CoreWiring Core => field ??= new();
+    public WalletWiring Wallet => field ??= new();
+    public GeneratorWiring Generators => field ??= new();
+    public RoomWiring Rooms => field ??= new();
+    public ModifierWiring Modifiers => field ??= new();
+    public TrainerWiring Trainers => field ??= new(this);
+    public PartyWiring Party => field ??= new();
+    public PrestigeWiring Prestige => field ??= new(this);
+    public OfflineWiring Offline => field ??= new();
+    public RewindWiring Rewind => field ??= new();
     public AudioWiring Audio => field ??= new();
     public RemoteWiring Remote => field ??= new();
     public AnalyticsWiring Analytics => field ??= new();

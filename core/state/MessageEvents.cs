@@ -1,0 +1,26 @@
+namespace Vantorel.DV.ECS.Core;
+
+/// <summary>Shows a short toast.</summary>
+public sealed class GlobalEventMessageNotification : GlobalEvent<GlobalEventMessageNotification.Data>
+{
+    public override string LastToString() => IsPublished ? Newest.Message : "";
+
+    public readonly record struct Data(bool IsLocalizationKey, string Message, object[]? FormatArgs = null)
+    {
+        /// <summary>Calls without arguments share one empty array, so the same term gives equal messages.</summary>
+        public static Data FromLocalization(string key, params object[]? args) => new(true, key, args);
+    }
+}
+
+/// <summary>Shows a text in the big dialog.</summary>
+public sealed class GlobalEventBigDialogShow : GlobalEvent<GlobalEventBigDialogShow.Message>
+{
+    public void Show(string localizationKey) => PublishNextFrame(new(localizationKey));
+
+    public readonly record struct Message(
+        string LocalizationKey,
+        Action? OnShow = null,
+        Action? OnHide = null,
+        Action? OnDialogClosed = null
+    );
+}

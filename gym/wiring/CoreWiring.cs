@@ -1,0 +1,15 @@
+using Vantorel.DV.ECS.Core;
+
+namespace Vantorel.Gym;
+
+/// <summary>The state of play that every topic looks at, and the ways to tell the player something.</summary>
+public sealed class CoreWiring
+{
+    /// <summary>Turns true once the saved gym has been rebuilt.</summary>
+    public GlobalVariable<bool> Initialized { get; } = new();
+    public GlobalVariablePlayMode PlayMode { get; } = new();
+    public GlobalVariableRewardConstraint RewardConstraint { get; } = new();
+
+    public GlobalEventMessageNotification Message { get; } = new();
+    public GlobalEventBigDialogShow BigDialog { get; } = new();
+}

@@ -24,7 +24,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color Lighter(float share) => Lerp(this, White.WithAlpha(A), share);
 
-    public Color Darker(float share) => Lerp(this, Black.WithAlpha(A), share);
+    /// <summary>Deepens the colour as well, as a painted shade does; plain black would muddy it.</summary>
+    public Color Darker(float share) =>
+        this * Lerp(White, this * new Color(0.3f, 0.25f, 0.3f), share * 1.3f) with { A = 1 };
 
     public SKColor ToSkia() => new(Byte(R), Byte(G), Byte(B), Byte(A));
 

@@ -9,12 +9,15 @@ public class Canvas : Node
     public Canvas(params ReadOnlySpan<Node> children)
         : base(children) => this.Stretched();
 
+    /// <summary>Makes an outermost canvas as wide as the screen, too.</summary>
+    public bool FillsScreen { get; init; }
+
     public Canvas Outermost => Parent?.GetInParents<Canvas>()?.Outermost ?? this;
 
     internal override void ArrangeIn(Rect area) =>
-        base.ArrangeIn(
-            Outermost == this ? Rect.Centered(Screen.DesignFrame / 2, Screen.SafeArea.Size / Screen.Scale) : area
-        );
+        base.ArrangeIn(Outermost == this ? Rect.Centered(Screen.DesignFrame / 2, ScreenPart / Screen.Scale) : area);
+
+    private Vector2 ScreenPart => FillsScreen ? Screen.Size : Screen.SafeArea.Size;
 
     protected override void OnEnable()
     {

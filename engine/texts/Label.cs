@@ -33,6 +33,9 @@ public class Label : Visual
         }
     } = "";
 
+    /// <summary>Shows tags as they are written.</summary>
+    public bool IsPlain { get; init; }
+
     public bool Wraps { get; set; }
 
     /// <summary>Where the text sits in the label's rectangle.</summary>
@@ -80,7 +83,7 @@ public class Label : Visual
         if (box != _blockBox)
             ForgetBlock();
         _blockBox = box;
-        return _block ??= new TextBlock(Text, Style, box, Wraps);
+        return _block ??= new TextBlock(Text, Style, box, Wraps, IsPlain);
     }
 
     private void ForgetBlock()

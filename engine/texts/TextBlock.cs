@@ -23,10 +23,10 @@ internal sealed partial class TextBlock : IDisposable
     private readonly float[] _advances;
 
     /// <param name="box">A side of 0 sets no limit.</param>
-    public TextBlock(string text, TextStyle style, Vector2 box, bool wraps)
+    public TextBlock(string text, TextStyle style, Vector2 box, bool wraps, bool isPlain)
     {
         _style = style;
-        _plain = StripTags(text);
+        _plain = isPlain ? text : StripTags(text);
         using var font = style.CreateFont(style.Size);
         _glyphs = new ushort[_plain.Length];
         for (var i = 0; i < _plain.Length; i++)

@@ -4,9 +4,10 @@ namespace Vantorel.Gym;
 public static class Palette
 {
     public static readonly Color Ink = Color.Hex(0x2B2140);
-    public static readonly Color SoftInk = Color.Hex(0x4A3F66);
+    public static readonly Color SoftInk = Color.Hex(0x4A4468);
     public static readonly Color Panel = Color.Hex(0xFFF6E5);
     public static readonly Color PanelShade = Color.Hex(0xF5E6C8);
+    public static readonly Color PanelEdge = Color.Hex(0xEBD7B5);
     public static readonly Color Likes = Color.Hex(0xFF4F7B);
     public static readonly Color Whistles = Color.Hex(0xFFC93F);
     public static readonly Color Followers = Color.Hex(0x8E6BFF);

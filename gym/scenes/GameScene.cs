@@ -12,7 +12,7 @@ public static class GameScene
             new Node("Interface camera").With(new Camera { Layers = RenderLayer.Interface, Depth = 1 }),
             new Node("Event system").With(new EventSystem(), new EventSystemRegistrator()),
             new Node("World"),
-            new Canvas().Named("Interface"),
+            Windows.Root(w),
             new Node("Systems").With(new Installer(Installers.Game(w)))
         );
 }

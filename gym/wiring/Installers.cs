@@ -31,7 +31,13 @@ public static class Installers
             // The tutorial.
 
             // The window framework, after all that fills or opens a window.
-
+            w.Interface.Confirmations(),
+            w.Interface.DelayedOpening(),
+            w.Interface.WindowStates(),
+            w.Interface.Shadow(), // The window system asks for it at once.
+            new UITweenSystem(),
+            w.Interface.SafeArea(),
+            .. InterfaceWiring.Bindings(),
             // Late systems.
 
             // Sound, after all that asks for one.

@@ -18,6 +18,7 @@ public sealed class Wiring(GymPlatform platform)
     public PrestigeWiring Prestige => field ??= new(this);
     public OfflineWiring Offline => field ??= new();
     public RewindWiring Rewind => field ??= new();
+    public InterfaceWiring Interface => field ??= new();
     public AudioWiring Audio => field ??= new();
     public RemoteWiring Remote => field ??= new();
     public AnalyticsWiring Analytics => field ??= new();

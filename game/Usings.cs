@@ -1,0 +1,2 @@
+global using UI.Core;
+global using Vantorel.Core.UI;

@@ -1,0 +1,44 @@
+namespace Vantorel.Gym;
+
+public static partial class Kit
+{
+    /// <summary>A raised button around any content. It dips and clicks when pressed, and greys out when it is off.</summary>
+    public static Button Button(Node content, Color color, float width = 380, float height = 124)
+    {
+        var face = Face(color, width, height);
+        face.Add(content.At(content.Position.X, content.Position.Y - face.Lip * 0.4f));
+        return new Button(face).With(new ButtonFeel(face) { GreysOut = true });
+    }
+
+    /// <summary>A button with a text, and an icon before it if one is given.</summary>
+    public static Button Button(string term, Color color, float width = 380, float height = 124, Sprite? icon = null)
+    {
+        var iconSize = icon is null ? 0 : height * 0.55f;
+        var label = Title(term, height * 0.39f, width - iconSize - 56);
+        return Button(icon is null ? label : new Row(8, Picture(icon, iconSize), label), color, width, height);
+    }
+
+    public static Button IconButton(Sprite icon, Color color, float size = 100) =>
+        Button(Picture(icon, size * 0.66f), color, size, size);
+
+    /// <summary>Makes a button of any node, such as a card, with the same dip and click.</summary>
+    public static Button Pressable(Node look) => new Button(look).With(new ButtonFeel(look));
+
+    public static Button CloseButton() => IconButton(Art.Close, Palette.Likes).Named("Close");
+
+    /// <summary>Makes a button close a window after whatever else it does.</summary>
+    public static T Closing<T>(this T button, GlobalVariableWindowState window)
+        where T : Button => button.Then(window.Close);
+
+    /// <summary>Gives a button something that it always does, whatever listeners the systems set and clear.</summary>
+    public static T Then<T>(this T button, Action action)
+        where T : Button
+    {
+        button.AfterClick += action;
+        return button;
+    }
+
+    /// <summary>Lets the tutorial find a node.</summary>
+    public static T Tagged<T>(this T node, string tag)
+        where T : Node => node.With(new ContextedTags(tag));
+}

@@ -1,0 +1,42 @@
+namespace Vantorel.Core.UI;
+
+/// <summary>A clock that pops in, and whose hands spin for as long as it is open.</summary>
+public sealed class PleaseWaitWindowAnimator : TweenWindowAnimator
+{
+    private const float StepShare = 0.2f;
+    private const float RoundSeconds = 0.6f;
+    private const float BlackDegreesPerRound = 10;
+    private const float RedDegreesPerRound = 600;
+
+    public required Image BlackArrow { get; init; }
+    public required Image RedArrow { get; init; }
+    public float OpenTimeAnimation { get; init; } = 0.3f;
+    public float CloseTimeAnimation { get; init; } = 0.3f;
+
+    private Sequence? _arrowsSequence;
+
+    protected override Sequence Opening(WindowComponent window) => Wobble(WindowContent, OpenTimeAnimation * StepShare);
+
+    protected override Sequence Closing(WindowComponent window) =>
+        Wobble(WindowContent, CloseTimeAnimation * StepShare, endScale: 0);
+
+    protected override void ShowOpened()
+    {
+        WindowContent.Scale = Vector2.One;
+        _arrowsSequence?.Kill();
+        _arrowsSequence = Tween
+            .Sequence()
+            .Append(BlackArrow.RotateTo(BlackDegreesPerRound, RoundSeconds).Eased(Ease.Linear))
+            .Join(RedArrow.RotateTo(RedDegreesPerRound, RoundSeconds).Eased(Ease.Linear))
+            .Looped(type: LoopType.Incremental)
+            .Unscaled()
+            .For(this);
+    }
+
+    protected override void ShowClosed()
+    {
+        _arrowsSequence?.Kill();
+        WindowContent.Scale = Vector2.Zero;
+        BlackArrow.Rotation = RedArrow.Rotation = 0;
+    }
+}

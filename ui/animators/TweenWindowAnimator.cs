@@ -1,0 +1,59 @@
+namespace Vantorel.Core.UI;
+
+/// <summary>Keeps the animators' contract for transitions that are sequences on unscaled time.</summary>
+public abstract class TweenWindowAnimator : WindowAnimatorBase
+{
+    protected static readonly Vector2 Squashed = new(1.2f, 0.8f);
+    protected static readonly Vector2 Stretched = new(0.8f, 1.2f);
+
+    private Sequence? _sequence;
+
+    public sealed override void PlayOpen(WindowComponent window)
+    {
+        Interrupt(window, WindowStateEnum.Opening);
+        _sequence = Opening(window).Unscaled().For(this).OnComplete(() => SetOpened(window));
+    }
+
+    public sealed override void PlayClose(WindowComponent window)
+    {
+        Interrupt(window, WindowStateEnum.Closing);
+        _sequence = Closing(window).Unscaled().For(this).OnComplete(() => SetClosed(window));
+    }
+
+    public sealed override void SetOpened(WindowComponent window)
+    {
+        Interrupt(window, WindowStateEnum.Opening);
+        ShowOpened();
+        window.StateVariable.Value = WindowStateEnum.Opened;
+    }
+
+    public sealed override void SetClosed(WindowComponent window)
+    {
+        Interrupt(window, WindowStateEnum.Closing);
+        ShowClosed();
+        window.StateVariable.Value = WindowStateEnum.Closed;
+    }
+
+    /// <summary>Squashes, stretches and settles on a scale, in three steps of equal length.</summary>
+    protected static Sequence Wobble(Node node, float step, float endScale = 1) =>
+        Tween
+            .Sequence()
+            .Append(node.ScaleTo(Squashed, step))
+            .Append(node.ScaleTo(Stretched, step))
+            .Append(node.ScaleTo(endScale, step));
+
+    protected abstract Sequence Opening(WindowComponent window);
+
+    protected abstract Sequence Closing(WindowComponent window);
+
+    protected virtual void ShowOpened() { }
+
+    protected virtual void ShowClosed() { }
+
+    private void Interrupt(in WindowComponent window, WindowStateEnum state)
+    {
+        Enter(window, state);
+        _sequence?.Kill();
+        _sequence = null;
+    }
+}

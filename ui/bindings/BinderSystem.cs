@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Vantorel.Core.UI;
+
+/// <summary>Registers each bound element with its global, and notes every value that the global publishes.</summary>
+public sealed class BinderSystem : UpdateSystem
+{
+    private Filter _binders;
+
+    internal static float NumberOf(Global source) =>
+        source switch
+        {
+            GlobalVariable<float> number => number.Value,
+            GlobalVariable<int> number => number.Value,
+            IGlobalVariable and not GlobalVariable<string> => throw new ArgumentOutOfRangeException("bg"),
+            _ => float.Parse(source.LastToString(), CultureInfo.InvariantCulture),
+        };
+
+    protected override void OnCreate() => _binders = World.With<BinderComponent>();
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        foreach (var entity in _binders)
+        {
+            var binder = entity.Get<BinderComponent>();
+            if (entity.Has<BinderInitializedMarker>() && !binder.source.IsPublished)
+                continue;
+
+            Action<Entity, BinderComponent> follow = binder.target switch
+            {
+                Label { IsPlain: false } => Follow<UpdateRichTextComponent>,
+                Label => Follow<UpdateTextComponent>,
+                Slider => Follow<UpdateSliderComponent>,
+                Image when binder.source is GlobalVariable<Sprite?> => Follow<UpdateImageComponent>,
+                Image => Follow<UpdateImageFillAmountComponent>,
+                _ => throw new ArgumentOutOfRangeException(nameof(binder.target)),
+            };
+            follow(entity, binder);
+        }
+    }
+
+    private static void Follow<T>(Entity entity, BinderComponent binder)
+        where T : struct, IUpdateComponent
+    {
+        var source = binder.source;
+        ref var elements = ref source.Entity.Add<T>();
+        if (!entity.Has<BinderInitializedMarker>())
+            elements.Register(binder.target!);
+        entity.Add<BinderInitializedMarker>();
+
+        // An event has no value until it is published.
+        if (source is not IGlobalVariable && !source.IsPublished)
+            return;
+        elements.Read(source);
+        source.Entity.Add<UpdateMarker<T>>();
+    }
+}

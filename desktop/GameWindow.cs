@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Vantorel.Desktop;
+
+/// <summary>The window, drawn with OpenGL where there is one and by the processor where there is not.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    // Leaves room for the title bar.
+    private const int HeightToSpare = 64;
+    private const int SmallestHeight = 400;
+
+    private readonly SDL_Window* _window;
+
+    public GameWindow(string title)
+    {
+        ConnectToDisplay(title);
+        OpenGlSurface.RequestFormat();
+        _window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (_window is not null && OpenGlSurface.TryCreate(_window) is { } openGl)
+        {
+            Surface = openGl;
+        }
+        else
+        {
+            SDL_DestroyWindow(_window);
+            _window = Create(title, 0);
+            if (_window is null)
+                throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
+            Surface = new PixelSurface(_window);
+        }
+        SDL_SetWindowMinimumSize(_window, WidthFor(SmallestHeight), SmallestHeight);
+        SDL_ShowWindow(_window);
+    }
+
+    public IWindowSurface Surface { get; }
+
+    /// <summary>In the display's own pixels.</summary>
+    public SKSizeI Size
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>The display's pixels to one of the units that the mouse is reported in.</summary>
+    public float Density => SDL_GetWindowPixelDensity(_window);
+
+    public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public void SetIcon(SKImage icon)
+    {
+        using var bitmap = new SKBitmap(icon.Info.WithAlphaType(SKAlphaType.Unpremul));
+        icon.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        var picture = PixelSurface.Share(bitmap);
+        SDL_SetWindowIcon(_window, picture);
+        SDL_DestroySurface(picture);
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static void ConnectToDisplay(string title)
+    {
+        SDL_SetAppMetadata(title, null, CommandLine.Name);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // An idle game runs for hours beside other work, and should not act as if it had the screen to itself.
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        // Left to choose, SDL would end on a driver that shows nothing.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(
+                SDL_HINT_VIDEO_DRIVER,
+                Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11"
+            );
+
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException($"There is no display to open the window on: {SDL_GetError()}");
+    }
+
+    private static SDL_Window* Create(string title, SDL_WindowFlags drawing)
+    {
+        SDL_Rect room = default;
+        SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room);
+        var height = Math.Max(room.h - HeightToSpare, SmallestHeight);
+        return SDL_CreateWindow(
+            title,
+            WidthFor(height),
+            height,
+            drawing
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        );
+    }
+
+    private static int WidthFor(int height) => (int)(height * Screen.DesignFrame.X / Screen.DesignFrame.Y);
+}

@@ -1,0 +1,41 @@
+using Vantorel.Desktop;
+using Vantorel.Gym;
+
+try
+{
+    return CommandLine.Run(args, Play);
+}
+catch (LaunchException failure)
+{
+    Console.Error.WriteLine($"{CommandLine.Name}: {failure.Message.ReplaceLineEndings(" ")}");
+    return 1;
+}
+
+static void Play(Options options)
+{
+    // The first picture pays for warming up the SVG parser, so it is under way while the window opens.
+    var icon = Task.Run(() => Sprite.Of("app/icon").Raster(1));
+
+    using var signals = new QuitSignals();
+    using var folder = DataFolder.Claim(options.DataFolder);
+    using var window = new GameWindow("Vantorel Gym");
+    using var speaker = Speaker.Open(out var whySilent);
+    using var game = new GymGame(
+        new GymPlatform
+        {
+            Clock = new SystemClock(),
+            Files = folder.Files,
+            Seed = Random.Shared.Next(),
+            LogSink = folder.WriteToLog,
+            AudioOutput = speaker,
+        }
+    );
+
+    Log.Info($"Drawing with {window.Surface}.");
+    if (speaker is null)
+        Log.Info($"Playing silently: {whySilent}");
+    ShowIcon().Forget();
+    new GameLoop(game, window, signals).Run();
+
+    async Task ShowIcon() => window.SetIcon(await icon);
+}

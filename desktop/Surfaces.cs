@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Vantorel.Desktop;
+
+/// <summary>A way to get Skia's drawing into a window.</summary>
+public interface IWindowSurface : IDisposable
+{
+    /// <summary>The canvas of the next picture, at the window's present size in pixels.</summary>
+    SKCanvas Begin(SKSizeI size);
+
+    void Present();
+}
+
+internal sealed unsafe class OpenGlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+    private const long TextureBudget = 64 << 20;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRContext _skia;
+    private SKSurface? _surface;
+    private SKSizeI _size;
+
+    private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
+    {
+        _window = window;
+        _context = context;
+        _skia = skia;
+        _skia.SetResourceCacheLimit(TextureBudget);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        foreach (
+            var channel in (SDL_GLAttr[])
+                [SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE]
+        )
+            SDL_GL_SetAttribute(channel, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <returns>Null when the machine has no OpenGL that Skia can use.</returns>
+    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+        using var functions = GRGlInterface.Create(FindFunction);
+        if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+            return new OpenGlSurface(window, context, skia);
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public SKCanvas Begin(SKSizeI size)
+    {
+        if (_surface is null || size != _size)
+        {
+            _surface?.Dispose();
+            using var target = new GRBackendRenderTarget(
+                size.Width,
+                size.Height,
+                0,
+                StencilBits,
+                new GRGlFramebufferInfo(0, Rgba8)
+            );
+            _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _size = size;
+        }
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        _skia.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _skia.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+
+    public override string ToString() => "OpenGL";
+
+    // X11 answers any name with a stub, and Skia crashes when it calls those that it takes for EGL.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}
+
+/// <summary>Draws on the processor, and copies the picture into the window's own pixels.</summary>
+internal sealed unsafe class PixelSurface(SDL_Window* window) : IWindowSurface
+{
+    private SKBitmap? _picture;
+    private SKCanvas? _canvas;
+
+    public SKCanvas Begin(SKSizeI size)
+    {
+        if (_picture is null || size != _picture.Info.Size)
+        {
+            Dispose();
+            _picture = new SKBitmap(size.Width, size.Height);
+            _canvas = new SKCanvas(_picture);
+        }
+        return _canvas!;
+    }
+
+    public void Present()
+    {
+        var picture = Share(_picture!);
+        SDL_SetSurfaceBlendMode(picture, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);
+        SDL_DestroySurface(picture);
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        _canvas?.Dispose();
+        _picture?.Dispose();
+    }
+
+    public override string ToString() => "the processor";
+
+    /// <summary>A bitmap's pixels as SDL sees them, without a copy.</summary>
+    public static SDL_Surface* Share(SKBitmap bitmap) =>
+        SDL_CreateSurfaceFrom(
+            bitmap.Width,
+            bitmap.Height,
+            bitmap.ColorType == SKColorType.Bgra8888 ? SDL_PIXELFORMAT_BGRA32 : SDL_PIXELFORMAT_RGBA32,
+            bitmap.GetPixels(),
+            bitmap.RowBytes
+        );
+}

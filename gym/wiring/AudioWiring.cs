@@ -4,7 +4,7 @@ using Vantorel.DV.Audio;
 namespace Vantorel.Gym;
 
 /// <summary>An audio event for every clip of <see cref="Sounds"/> and <see cref="Music"/>, and what plays them.</summary>
-public sealed class AudioWiring
+public sealed class AudioWiring(Wiring w)
 {
     /// <summary>Copies of a sound that start closer together than this are heard as one, only louder.</summary>
     private const float ShortestGap = 0.03f;
@@ -57,9 +57,33 @@ public sealed class AudioWiring
         ];
 
     /// <summary>The sounds of the rules, which publish none themselves.</summary>
-    public AudioGameEventSystem GameEventSounds() => new() { AudioEventDataBase = new() };
+    public AudioGameEventSystem GameEventSounds() =>
+        new()
+        {
+            AudioEventDataBase = new([
+                new(w.Generators.Purchased, Build),
+                new(w.Generators.CurrencyCollected, Collect),
+                new(w.Generators.LevelUpgraded, Upgrade),
+                new(w.Generators.UpgradeNotification, TierUp),
+                new(w.Trainers.Purchased, TrainerHired),
+                new(w.Party.TapsStarted, PartyStart),
+                new(w.Party.CollectReward, PartyTap),
+                new(w.Party.Completed, BigWin),
+                new(w.Prestige.GeneratorDestroyed, Demolish),
+                new(w.Prestige.Collect, BigWin),
+                new(w.Rewind.Request, Rewind),
+            ]),
+        };
 
-    public AudioSystem Player() =>
+    public MusicPlayModeSystem MusicByPlayMode() =>
+        new()
+        {
+            PlayModeVariable = w.Core.PlayMode,
+            MusicGeneralEvent = CalmMusic,
+            MusicDopeEvent = PartyMusic,
+        };
+
+    public static AudioSystem Player() =>
         new() { MusicSourceObject = Source(AudioChannel.Music), SoundSourceObject = Source(AudioChannel.Sounds) };
 
     private static GlobalEventAudioRef Sound(AudioClip clip, float minDelay = ShortestGap) =>

@@ -30,6 +30,8 @@ public static class Installers
 
             // The tutorial.
 
+            // Music, after all that changes the play mode.
+            w.Audio.MusicByPlayMode(),
             // The window framework, after all that fills or opens a window.
             w.Interface.Confirmations(),
             w.Interface.DelayedOpening(),
@@ -42,7 +44,7 @@ public static class Installers
 
             // Sound, after all that asks for one.
             w.Audio.GameEventSounds(),
-            w.Audio.Player(),
+            AudioWiring.Player(),
             // Storage runs last, so that it sees everything that the frame changed.
         ];
 }

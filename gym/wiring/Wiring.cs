@@ -20,6 +20,7 @@ public sealed class Wiring(GymPlatform platform)
     public RewindWiring Rewind => field ??= new();
     public InterfaceWiring Interface => field ??= new();
     public AudioWiring Audio => field ??= new();
+    public AudioWiring Audio => field ??= new(this);
     public RemoteWiring Remote => field ??= new();
     public AnalyticsWiring Analytics => field ??= new();
     public AdsWiring Ads => field ??= new();

@@ -1,14 +1,40 @@
+using Vantorel.Core.Audio;
 using Vantorel.Gym;
+using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 
 namespace Vantorel.Tests;
 
 public sealed class SoundTests
 {
     [Fact]
+    public void The_game_starts_with_music_that_follows_the_play_mode()
+    {
+        var speaker = new FakeSpeaker();
+        using var game = new GameDriver(adjust: platform => platform with { AudioOutput = speaker });
+        game.Launch().WaitUntilPlayable().Frames();
+        Assert.True(speaker.Listen(5)[^AudioClip.SampleRate..].Max() > 0.05f);
+
+        var source = game.Stage.World.With<MusicSourceMarker>().Single().Get<AudioSourceComponent>().SoundSource;
+        (PlayModeEnum, AudioClip)[] changes =
+        [
+            (PlayModeEnum.Upgrade, Music.Calm),
+            (PlayModeEnum.Bonus, Music.Party),
+            (PlayModeEnum.None, Music.Party),
+            (PlayModeEnum.General, Music.Calm),
+        ];
+        foreach (var (mode, music) in changes)
+        {
+            game.Wiring.Core.PlayMode.Value = mode;
+            game.Frames();
+            Assert.Same(music, source.Clip);
+        }
+    }
+
+    [Fact]
     public void Every_clip_is_audible_centred_and_free_of_clicks_at_its_edges()
     {
-        using var stage = new StageDriver();
-        var events = new AudioWiring().All;
+        using var game = GameDriver.Start();
+        var events = game.Wiring.Audio.All;
 
         Assert.NotEmpty(events);
         Assert.All(

@@ -102,8 +102,13 @@ public abstract class Global<T> : Global
 
     private protected void Notify(T value)
     {
-        foreach (var subscriber in _subscribers)
-            Log.Invoke(subscriber, value);
+        var subscribers = _subscribers;
+        foreach (var subscriber in subscribers)
+        {
+            // An earlier one may have ended this subscription, by destroying its owner.
+            if (subscribers == _subscribers || _subscribers.Contains(subscriber))
+                Log.Invoke(subscriber, value);
+        }
     }
 }
 

@@ -82,7 +82,8 @@ internal sealed class Finger(int id)
         if (_hit is null || EventSystem.Current is null)
             return;
         _pressed = _hit.GetInParents<IPressHandler>();
-        _dragged = _hit.GetInParents<IDragHandler>();
+        // A progress bar must leave the click to the button around it, and the drag to the list around that.
+        _dragged = _hit.Lineage().FirstOrDefault(node => node.IsInteractable)?.GetInParents<IDragHandler>();
         if (_pressed is not null)
             Log.Guard(_pressed, static pressed => pressed.OnPress());
         Drag(_position);

@@ -181,9 +181,14 @@ public partial class Node : SceneObject
         SetLive(ShouldBeLive);
         foreach (var behaviour in _behaviours)
             behaviour.Refresh();
-        // A hook may add or remove children, so no enumerator.
         for (var i = 0; i < _children.Count; i++)
-            _children[i].Refresh();
+        {
+            var child = _children[i];
+            child.Refresh();
+            // A hook has moved or removed a child. Starting over skips none, and those that are done cost nothing.
+            if (i >= _children.Count || _children[i] != child)
+                i = -1;
+        }
     }
 
     private void Detach()

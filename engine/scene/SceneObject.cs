@@ -1,8 +1,13 @@
+using System.Reflection;
+
 namespace Vantorel.Engine;
 
 /// <summary>The life of a <see cref="Node"/> or a <see cref="Behaviour"/>. Nothing happens before it is in a scene.</summary>
 public abstract class SceneObject
 {
+    private static readonly string[] FrameHooks = [nameof(OnStart), nameof(OnUpdate), nameof(OnLateUpdate)];
+    private static readonly Dictionary<Type, bool> OverridesFrameHooks = [];
+
     private CancellationTokenSource? _lifetime;
     private bool _isAwake;
     private bool _isStarted;
@@ -36,22 +41,22 @@ public abstract class SceneObject
         }
 
         IsLive = live;
-        if (live)
+        if (live && HasFrameHooks())
             Stage.Current.Scenes.Schedule(this);
         Log.Guard(this, live ? static self => self.OnEnable() : static self => self.OnDisable());
     }
 
     internal void Update(float deltaTime)
     {
-        if (!_isStarted)
-        {
-            _isStarted = true;
-            OnStart();
-        }
-        OnUpdate(deltaTime);
+        if (StartAndSurvive())
+            OnUpdate(deltaTime);
     }
 
-    internal void LateUpdate() => OnLateUpdate();
+    internal void LateUpdate()
+    {
+        if (StartAndSurvive())
+            OnLateUpdate();
+    }
 
     private protected abstract bool ShouldBeLive { get; }
 
@@ -72,7 +77,7 @@ public abstract class SceneObject
 
     protected virtual void OnEnable() { }
 
-    /// <summary>Once, just before the first <see cref="OnUpdate"/>.</summary>
+    /// <summary>Once, just before the first <see cref="OnUpdate"/> or <see cref="OnLateUpdate"/>.</summary>
     protected virtual void OnStart() { }
 
     /// <summary>Every frame before the systems, with the scaled frame time.</summary>
@@ -85,4 +90,27 @@ public abstract class SceneObject
 
     /// <summary>Only for an object that has been awake.</summary>
     protected virtual void OnDestroy() { }
+
+    private bool StartAndSurvive()
+    {
+        if (!_isStarted)
+        {
+            _isStarted = true;
+            OnStart();
+        }
+        return IsLive;
+    }
+
+    // Most of a scene only stands there, and is not worth a visit in every frame.
+    private bool HasFrameHooks()
+    {
+        var type = GetType();
+        if (!OverridesFrameHooks.TryGetValue(type, out var overrides))
+            OverridesFrameHooks[type] = overrides = Overrides(type);
+        return overrides;
+
+        static bool Overrides(Type type) =>
+            type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)
+                .Any(method => FrameHooks.Contains(method.Name) && method.DeclaringType != typeof(SceneObject));
+    }
 }

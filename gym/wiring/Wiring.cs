@@ -19,7 +19,6 @@ public sealed class Wiring(GymPlatform platform)
     public OfflineWiring Offline => field ??= new();
     public RewindWiring Rewind => field ??= new();
     public InterfaceWiring Interface => field ??= new();
-    public AudioWiring Audio => field ??= new();
     public AudioWiring Audio => field ??= new(this);
     public RemoteWiring Remote => field ??= new();
     public AnalyticsWiring Analytics => field ??= new();

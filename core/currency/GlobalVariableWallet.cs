@@ -136,6 +136,6 @@ public sealed class GlobalVariableWallet() : GlobalVariable<List<GlobalVariableW
 
         public Template<ParticleSystem>? ParticlesTemplate { get; init; }
 
-        public Template? CounterTemplate { get; init; }
+        public Template<CurrencyCounterView>? CounterTemplate { get; init; }
     }
 }

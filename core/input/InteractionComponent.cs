@@ -18,4 +18,7 @@ public struct InteractionComponent
 
     /// <summary>A click ends a touch whose press has already been seen, so what acts on presses must skip it.</summary>
     public readonly bool IsClick => InteractionType == InteractionTypeEnum.Click;
+
+    /// <summary>The finger has only just come down on the entity, or slid onto it.</summary>
+    public readonly bool IsArrival => InteractionType is InteractionTypeEnum.PointerDown or InteractionTypeEnum.Swipe;
 }

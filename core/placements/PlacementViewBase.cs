@@ -10,4 +10,7 @@ public abstract class PlacementViewBase : Behaviour
     public PlayModeEnum PriceVisibleInPlayModes { get; init; } = PlayModeEnum.All;
 
     public abstract void SetState(PlacementStateEnum state, PlayModeEnum playMode, string price);
+
+    protected bool IsVisibleIn(PlacementStateEnum state, PlayModeEnum playMode) =>
+        (state & VisibleInStates) == state && playMode.IsAmong(VisibleInPlayModes);
 }

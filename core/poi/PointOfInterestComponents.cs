@@ -14,3 +14,8 @@ public struct PointOfInterestActiveComponent
     public float Timer;
     public bool Collected;
 }
+
+public sealed class GlobalEventPointOfInterestCollected : GlobalEvent<GlobalEventPointOfInterestCollected.Data>
+{
+    public readonly record struct Data(Vector2 WorldPos, Entity Invoker);
+}

@@ -54,6 +54,16 @@ public class Rig(params ReadOnlySpan<Node> children) : Visual(children)
             _queue.Enqueue((Find(clip), loop));
     }
 
+    /// <summary>Plays a clip once and goes back to idling. A rig that is busy with anything else is left alone.</summary>
+    public void InterruptIdle(string idle, string clip)
+    {
+        if (CurrentClip != idle)
+            return;
+
+        Play(clip);
+        Queue(idle, loop: true);
+    }
+
     /// <summary>Stops where it is and forgets whatever was queued.</summary>
     public void Clear()
     {

@@ -129,6 +129,9 @@ public partial class Node : SceneObject
         return null;
     }
 
+    public T GetOrAttach<T>()
+        where T : Behaviour, new() => Get<T>() ?? Attach(new T());
+
     /// <summary>The nearest one, at this node or above it.</summary>
     public T? GetInParents<T>()
         where T : class => Get<T>() ?? Parent?.GetInParents<T>();

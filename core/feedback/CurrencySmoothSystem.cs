@@ -1,0 +1,64 @@
+namespace Vantorel.DV.ECS.Core;
+
+/// <summary>Eases the shown copy of each balance towards the real one, so that labels count instead of jumping.</summary>
+public sealed class CurrencySmoothSystem : UpdateSystem
+{
+    private readonly List<CurrencyData> _pairs = [];
+
+    public required GlobalVariableWallet Wallet { get; init; }
+    public int SmoothFrames { get; init; } = 10;
+
+    /// <summary>Amounts outside the wallet that are shown the same way.</summary>
+    public CurrencyData[] CustomData { get; init; } = [];
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (_pairs.Count == 0)
+        {
+            PairUpWallet();
+            return;
+        }
+
+        foreach (var pair in _pairs)
+            pair.Step(SmoothFrames);
+        foreach (var pair in CustomData)
+            pair.Step(SmoothFrames);
+    }
+
+    private void PairUpWallet()
+    {
+        foreach (var entry in Wallet.Value)
+        {
+            if (entry.CurrencySmoothedVariable is { } smoothed && smoothed != entry.CurrencyVariable)
+                _pairs.Add(new CurrencyData(entry.CurrencyVariable, smoothed));
+        }
+    }
+
+    /// <summary>An amount, and the copy of it that is shown.</summary>
+    public sealed class CurrencyData(GlobalVariableCurrencyAmount source, GlobalVariableCurrencyAmount target)
+    {
+        private double _smoothStep;
+        private int _stepsLeft;
+        private CurrencyAmount? _lastSourceValue;
+
+        public GlobalVariableCurrencyAmount Source => source;
+        public GlobalVariableCurrencyAmount Target => target;
+
+        internal void Step(int frames)
+        {
+            if (source.Value != _lastSourceValue)
+                Aim(frames);
+            if (target.Value != source.Value)
+                target.Value = --_stepsLeft >= 1 ? target.Value + _smoothStep : source.Value;
+        }
+
+        private void Aim(int frames)
+        {
+            _lastSourceValue = source.Value;
+            var gap = source.Value.Amount - target.Value.Amount;
+            // A small gap is counted one by one, and an endless one cannot be counted at all.
+            _stepsLeft = double.IsFinite(gap) ? (int)Math.Min(Math.Abs(gap), frames) : 0;
+            _smoothStep = Math.Abs(gap) < frames ? Math.Sign(gap) : gap / frames;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Vantorel.DV.ECS.Core;
+
+/// <summary>Keeps a cursor under every finger.</summary>
+public sealed class CursorSpawnAndMoveSystem : UpdateSystem
+{
+    private const float HoldAfterSeconds = 0.3f;
+
+    private Filter _inputs;
+    private Filter _cursors;
+
+    public required GlobalVariableCursorConfig CursorConfig { get; init; }
+
+    protected override void OnCreate()
+    {
+        _inputs = World.With<InputComponent>();
+        _cursors = World.With<CursorComponent>();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (!_inputs.TryFirst(out var input))
+            return;
+
+        World.RemoveAll<CursorActiveMarker>();
+        foreach (var touch in input.Get<InputComponent>().WorldTouches)
+        {
+            var cursor = Find(touch.FingerId) ?? Find(CursorComponent.Free) ?? Spawn();
+            cursor.Add<CursorActiveMarker>();
+            Follow(ref cursor.Get<CursorComponent>(), touch);
+        }
+    }
+
+    private static void Follow(ref CursorComponent cursor, in WorldTouch touch)
+    {
+        cursor.State = touch.TouchState;
+        // Off in the first frame too, or a reused cursor would draw a streak from where its last finger left.
+        cursor.View.Trail.Active = touch.Phase == TouchPhaseEnum.Move;
+        if (touch.Phase == TouchPhaseEnum.End)
+        {
+            cursor.FingerId = CursorComponent.Free;
+            return;
+        }
+
+        cursor.FingerId = touch.FingerId;
+        cursor.Position = cursor.View.Transform.WorldPosition = touch.Position;
+        cursor.IsHolding = touch.StationaryDuration > HoldAfterSeconds;
+    }
+
+    private Entity? Find(int fingerId)
+    {
+        foreach (var cursor in _cursors)
+        {
+            if (cursor.Get<CursorComponent>().FingerId == fingerId)
+                return cursor;
+        }
+        return null;
+    }
+
+    private Entity Spawn()
+    {
+        var entity = CursorConfig.Value.Template.Instantiate().Entity;
+        if (!entity.IsAlive)
+            throw new InvalidOperationException("Cursor prefab has no Entity");
+        if (!entity.Has<CursorComponent>())
+            throw new InvalidOperationException("Cursor entity has no CursorComponent");
+        return entity;
+    }
+}

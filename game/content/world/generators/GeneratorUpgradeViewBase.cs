@@ -1,0 +1,101 @@
+using Vantorel.DV.ECS.Core;
+using Vantorel.Core.UI;
+using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
+
+namespace Vantorel.DV.Views;
+
+/// <summary>
+/// What every upgrade panel shows: the way to the next tier, how far the next tap gets, and its price. It is told
+/// the state in every frame, and redraws only what has changed.
+/// </summary>
+public abstract class GeneratorUpgradeViewBase : GeneratorTweenedVisibilityView
+{
+    private readonly Gauge _current = new();
+    private readonly Gauge _incoming = new();
+    private UpgradeState? _shown;
+
+    /// <summary>Throws one copy of the generator's icon for each level bought.</summary>
+    public required ParticleSystem Particles { get; init; }
+    public required Label LevelText { get; init; }
+    public required Label PriceText { get; init; }
+    public required Image SmallIcon { get; init; }
+    public float CurrentProgressDuration { get; init; } = 0.3f;
+    public float IncomingProgressDuration { get; init; } = 0.3f;
+    public Color CanUpgradeBgColor { get; init; } = Color.White;
+    public Color CannotUpgradeBgColor { get; init; } = Color.White;
+
+    protected abstract (Image Background, SpriteRendererBaseFill Current, SpriteRendererBaseFill Incoming) Parts { get; }
+
+    public override void SetGraphics(Sprite? bigIcon, Sprite? smallIcon) => Particles.Material = SmallIcon.Sprite = smallIcon;
+
+    public sealed override void SetUpgradeState(UpgradeState state)
+    {
+        var (background, currentFill, incomingFill) = Parts;
+        if (state.LevelTierIndex != _shown?.LevelTierIndex)
+        {
+            _current.Reset(currentFill);
+            _incoming.Reset(incomingFill);
+            ShowTier(state);
+        }
+        _current.Aim(currentFill, state.NormalizedUpgradeProgress, CurrentProgressDuration);
+        _incoming.Aim(incomingFill, state.NormalizedIncomingUpgradeProgress, IncomingProgressDuration);
+
+        if (state.Level != _shown?.Level)
+        {
+            ShowLevel(state);
+            Particles.Emit(state.Level - _shown?.Level ?? 0);
+        }
+        if (state.EnhanceTierIndex != _shown?.EnhanceTierIndex)
+            ShowCardTier(state);
+        if (state.EnhanceLevel != _shown?.EnhanceLevel)
+            ShowCardCount(state);
+
+        PriceText.Text = state.UpgradePriceText;
+        background.Color = state.CanLevelUp ? CanUpgradeBgColor : CannotUpgradeBgColor;
+        _shown = state;
+    }
+
+    public sealed override void Disappear(float duration) { }
+
+    protected static string LevelOfCap(in UpgradeState state) => $"{state.Level}/{state.LevelTierCap}";
+
+    protected virtual void ShowTier(in UpgradeState state) => LevelText.Text = $"{state.LevelTierIndex + 1}";
+
+    protected virtual void ShowLevel(in UpgradeState state) { }
+
+    protected virtual void ShowCardTier(in UpgradeState state) { }
+
+    protected virtual void ShowCardCount(in UpgradeState state) { }
+
+    /// <summary>Glides a fill to each new amount.</summary>
+    private sealed class Gauge
+    {
+        private const float SmallestChange = 0.01f;
+
+        private float _target;
+
+        public void Reset(SpriteRendererBaseFill fill)
+        {
+            fill.KillTweens();
+            fill.FillAmount = _target = 0;
+        }
+
+        public void Aim(SpriteRendererBaseFill fill, float amount, float seconds)
+        {
+            if (Math.Abs(amount - _target) > SmallestChange)
+                Glide(fill, _target = amount, seconds);
+        }
+
+        private static void Glide(SpriteRendererBaseFill fill, float amount, float seconds)
+        {
+            fill.KillTweens();
+            Tween.To(() => fill.FillAmount, value => fill.FillAmount = value, amount, seconds).For(fill);
+        }
+    }
+}
+
+internal static class TierTables
+{
+    /// <summary>A tier beyond the end of a table keeps the look of the last one.</summary>
+    public static T ForTier<T>(this T[] table, int tier) => table[Math.Min(tier, table.Length - 1)];
+}

@@ -1,0 +1,58 @@
+namespace Vantorel.Gym;
+
+/// <summary>What the player sees of the gym, and how touches reach it.</summary>
+public sealed class WorldWiring(Wiring w)
+{
+    public GlobalVariableInputWhitelist InputWhitelist { get; } = new();
+    public GlobalVariableCursorConfig CursorConfig { get; } = new(new(Effects.Cursor));
+    public GlobalVariableParticleFlowConfig ParticleFlowConfig { get; } = new(new(MaxParticles: 24));
+    public GlobalEventPointOfInterestCollected PointOfInterestCollected { get; } = new();
+
+    /// <summary>One for the game, since the tutorial asks it for points too.</summary>
+    public PointsOfInterestSystem PointsOfInterest =>
+        field ??= new()
+        {
+            PlayMode = w.Core.PlayMode,
+            RewardConstraintVariable = w.Core.RewardConstraint,
+            Out_CollectPointOfInterestEvent = PointOfInterestCollected,
+            ActiveTimeInSeconds = 6,
+        };
+
+    /// <summary>From fingers on the screen to interactions on entities. Each feeds the next.</summary>
+    public GameSystem[] InputChain() =>
+        [
+            new ScreenInputSystem(),
+            new WorldInputSystem(),
+            new CursorSpawnAndMoveSystem { CursorConfig = CursorConfig },
+            new CursorTriggerSystem { LayerMask = RenderLayer.World | RenderLayer.Highlight, InputWhitelist = InputWhitelist },
+            new CursorInteractionSystem(),
+        ];
+
+    public PlacementViewUpdateSystem PlacementViews() =>
+        new() { CurrencyFormatter = w.Wallet.Formatter, PlayModeEvent = w.Core.PlayMode, RoomSelectedEvent = w.Rooms.Selected };
+
+    public GeneratorViewUpdateSystem GeneratorViews() =>
+        new() { PlayMode = w.Core.PlayMode, SoftCurrency = w.Wallet.Soft, CurrencyCollected = w.Generators.CurrencyCollected };
+
+    public GeneratorAnimationSystem Animations() =>
+        new() { TimeContainer = w.Clock.Time, PlayMode = w.Core.PlayMode, GeneratorCollectedEvent = w.Generators.CurrencyCollected };
+
+    public GeneratorBonusAnimationSystem PartyAnimations() => new() { PlayMode = w.Core.PlayMode, BonusTaps = w.Party.Taps };
+
+    public AdminInteractionSystem Coach() =>
+        new() { PlayMode = w.Core.PlayMode, PrestigeWindowState = w.Prestige.Window, ActionTime = 9, RandomTimeOffset = 4 };
+
+    public CurrencySmoothSystem SmoothBalances() => new() { Wallet = w.Wallet.Wallet };
+
+    public CurrencyCounterSystem Counters() => new() { Wallet = w.Wallet.Wallet, ShowCurrencyCounterEvent = w.Wallet.ShowCounter };
+
+    public ParticlesFlowSystem Flows() =>
+        new()
+        {
+            Config = ParticleFlowConfig,
+            Wallet = w.Wallet.Wallet,
+            PlayParticlesEvent = w.Wallet.PlayParticles,
+            PlayCustomParticlesEvent = w.Wallet.PlayCustomParticles,
+            ManualMovementControlCurve = Effects.FlowSteering,
+        };
+}

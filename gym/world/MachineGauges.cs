@@ -1,0 +1,120 @@
+using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
+
+namespace Vantorel.Gym;
+
+/// <summary>What stands in front of a machine: its progress bar in play, and its panel in upgrade mode.</summary>
+internal static class MachineGauges
+{
+    private const int TierCells = 5;
+    private const float DialSize = 128, DialThickness = 17;
+
+    public static Node Progress(Animator athlete)
+    {
+        var fill = Kit.BarFill(Palette.Buy);
+        var shimmer = new Shimmer().Stretched(5).Inactive();
+        var amount = Kit.Number(size: 34, width: 220).At(14, -1);
+        var socket = new Image(Art.Like) { Color = Palette.CannotAfford }.Sized(62).Anchored(Anchor.Left, 6);
+        var heart = Kit.Picture(Art.Like, 88).Anchored(Anchor.Left, 6);
+        var gear = Kit.Picture(Sprite.Of("boosts/auto"), 60).Anchored(Anchor.Right, -4).Inactive();
+        var rush = new Ring { Thickness = 9, Color = Palette.Whistles }.Sized(66);
+        var bolt = Disc(Palette.Ink, 76, rush, Kit.Picture(Sprite.Of("ui/speed"), 44)).Anchored(Anchor.Right, -4).Inactive();
+
+        return new Node("Progress", Kit.Bar(310, 50, fill, shimmer, amount, socket, heart, gear, bolt))
+            .Ordered(WorldOrder.Tags)
+            .With(
+                new GeneratorSpriteProgressView
+                {
+                    VisibleInPlayModes = PlayModeEnum.General,
+                    CurrencyCountText = amount,
+                    CurrencyIcon = heart,
+                    ProgressFGRenderer = fill,
+                    ProgressFill = fill.Attach(new SpriteRendererSimpleFill()),
+                    AccelerationFill = rush.Attach(new SpriteRendererRadialFill()),
+                    AccelerationProgressRoot = bolt,
+                    ShinyProgressBar = shimmer,
+                },
+                new MoodView(athlete, fill, gear)
+            );
+    }
+
+    public static Node Upgrade()
+    {
+        var background = new Image().Sized(440, 164);
+        var icon = Kit.Picture(null, 78);
+        var (incoming, current) = (Arc(Color.White), Arc(Palette.Whistles));
+        var dial = Disc(Palette.Ink, DialSize + 12, Disc(Palette.Panel, DialSize - 2 * DialThickness - 8, icon), Arc(Palette.SoftInk), incoming, current);
+        var level = Kit.Number(size: 36, width: 150);
+        var cells = Enumerable.Range(0, TierCells).Select(_ => new Box { Radius = 6, Outline = Palette.Ink, OutlineWidth = 4 }.Sized(16, 28)).ToArray();
+        var price = Kit.Number(size: 48, width: 180);
+        var cards = Kit.Number(size: 26, width: 96);
+        var icons = Effects.Fountain();
+
+        return new Node(
+            "Upgrade panel",
+            background,
+            dial.At(-138, -6),
+            level.Named("Level").At(12, -42),
+            new Row(6, cells).At(144, -40),
+            Kit.Picture(Art.Like, 58).At(-24, 24),
+            price.Named("Price").At(100, 22),
+            Kit.Pill(Sprite.Of("ui/cards"), cards, 150, 40).Named("Cards").At(126, -104),
+            icons.At(-138, -40)
+        )
+            .Ordered(WorldOrder.Panels)
+            .With(
+                new GeneratorUpgradeViewRadialV2
+                {
+                    VisibleInPlayModes = PlayModeEnum.Upgrade,
+                    Background = background,
+                    EnhancementBackgrounds = [.. new[] { "plain", "stripes", "dots", "stars" }.Select(pattern => Sprite.Of($"world/upgrade_{pattern}"))],
+                    CanUpgradeBgColor = Palette.Buy,
+                    CannotUpgradeBgColor = Palette.CannotAfford,
+                    SmallIcon = icon,
+                    CurrentRadialFill = current.Attach(new SpriteRendererRadialFill()),
+                    IncomingRadialFill = incoming.Attach(new SpriteRendererRadialFill()),
+                    LevelText = level,
+                    TierCells = cells,
+                    TierCellColors = [Palette.SoftInk, Palette.Whistles, Palette.Likes, Palette.Followers],
+                    PriceText = price,
+                    EnhancementProgressText = cards,
+                    Particles = icons,
+                }
+            );
+
+        static Ring Arc(Color color) => new Ring { Thickness = DialThickness, Color = color }.Sized(DialSize);
+    }
+
+    private static Box Disc(Color color, float size, params Node[] children) => new Box(children) { Color = color, Radius = size }.Sized(size);
+
+    /// <summary>While likes wait for a tap, the bar is golden and the athlete rests. An automatic machine shows its gear.</summary>
+    private sealed class MoodView(Animator athlete, Box fill, Node gear) : GeneratorViewBase
+    {
+        public override void SetState(GeneratorViewComponent.GeneralState state)
+        {
+            var isWaiting = state is { CanCollect: true, IsAuto: false };
+            fill.Color = isWaiting ? Palette.Whistles : Palette.Buy;
+            gear.Active = state.IsAuto;
+            athlete.SetBool(Exercises.LikesWaiting, isWaiting);
+            athlete.SetFloat(Exercises.CycleSeconds, state.GenerateDuration);
+        }
+
+        public override void SetPlayMode(PlayModeEnum playMode) { }
+
+        public override void Disappear(float duration) { }
+    }
+
+    /// <summary>A full bar with streaks running along it.</summary>
+    private sealed class Shimmer : Visual
+    {
+        private const float Spacing = 44, Speed = 160, Slant = 7, StreakWidth = 13;
+
+        protected override void Draw(Painter painter)
+        {
+            var bar = Bounds;
+            painter.RoundRect(bar, bar.Height, painter.Fill(Palette.Buy));
+            var lane = bar.Grown(-StreakWidth / 2);
+            for (var x = lane.X + StreakWidth + (float)(Time.Elapsed * Speed % Spacing); x < lane.Max.X - StreakWidth; x += Spacing)
+                painter.Line(new(x + Slant, lane.Y), new(x - Slant, lane.Max.Y), Palette.Buy.Lighter(0.4f), StreakWidth);
+        }
+    }
+}

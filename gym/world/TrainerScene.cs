@@ -1,0 +1,25 @@
+using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
+
+namespace Vantorel.Gym;
+
+/// <summary>A hired trainer, with the bonus over their head and the time left at their feet.</summary>
+internal static class TrainerScene
+{
+    private const PlayModeEnum AtWork = PlayModeEnum.General | PlayModeEnum.Upgrade;
+
+    public static Node Build(int roomIndex)
+    {
+        var figure = Characters.Trainer(roomIndex);
+        var (icon, bonus) = (Kit.Picture(null, 50), Kit.Number(size: 34, width: 112));
+        var bonusTag = Kit.Face(Palette.Followers, 188, 64, icon.At(-58, -4), bonus.At(24, -5));
+        var time = Kit.Number(size: 28, width: 140);
+        var timerTag = Kit.Bar(164, 44, time);
+
+        var trainer = new Node(
+            new Node(figure).With(new TrainerSkeletonView { Skeleton = figure, IdleAnimation = Characters.Idle, ActionAnimation = Characters.Action }),
+            new Node("Bonus", bonusTag).At(0, -Characters.Height - 44).With(new TrainerBonusView { VisibleInPlayModes = AtWork, BonusCanvas = bonusTag, BonusRenderer = icon, BonusText = bonus }),
+            new Node("Time left", timerTag).At(0, 38).Ordered(WorldOrder.Tags).With(new TrainerTimerView { VisibleInPlayModes = AtWork, TimerCanvas = timerTag, TimerText = time })
+        );
+        return trainer.With(new TrainerViewProvider(new() { Views = [.. trainer.GetAll<TrainerViewBase>()] }));
+    }
+}

@@ -38,7 +38,8 @@ public struct CurrencyParticleFlowTargetComponent()
     public readonly bool IsFallback => Currencies is [] && CustomResourceId is [];
 }
 
-public sealed class CurrencyParticleFlowTargetProvider(CurrencyParticleFlowTargetComponent target) : Provider<CurrencyParticleFlowTargetComponent>(target)
+public sealed class CurrencyParticleFlowTargetProvider(CurrencyParticleFlowTargetComponent target)
+    : Provider<CurrencyParticleFlowTargetComponent>(target)
 {
     protected override void OnInitialize() => Component.Canvas = Node.GetInParents<Canvas>();
 }
@@ -47,10 +48,21 @@ public sealed class GlobalVariableParticleFlowConfig(GlobalVariableParticleFlowC
     : GlobalVariable<GlobalVariableParticleFlowConfig.ParticleFlowConfig>(config)
 {
     /// <summary>The most particles in one flow, and where new flows are drawn in place of where their templates say.</summary>
-    public readonly record struct ParticleFlowConfig(int MaxParticles, bool OverrideLayer = false, RenderLayer Layer = RenderLayer.None, bool OverrideSortingOrder = false, int SortingOrder = 0)
+    public readonly record struct ParticleFlowConfig(
+        int MaxParticles,
+        bool OverrideLayer = false,
+        RenderLayer Layer = RenderLayer.None,
+        bool OverrideSortingOrder = false,
+        int SortingOrder = 0
+    )
     {
         public ParticleFlowConfig WithLayer(RenderLayer layer) => this with { OverrideLayer = true, Layer = layer };
 
-        public ParticleFlowConfig WithOrder(int order) => this with { OverrideSortingOrder = true, SortingOrder = order };
+        public ParticleFlowConfig WithOrder(int order) =>
+            this with
+            {
+                OverrideSortingOrder = true,
+                SortingOrder = order,
+            };
     }
 }

@@ -71,7 +71,12 @@ public sealed class ParticlesFlowSystem : LateUpdateSystem
         foreach (var request in PlayParticlesEvent.Batch)
         {
             if (Wallet.TryGet(request.Currency, out var entry) && entry.ParticlesTemplate is { } template)
-                CreateFlow(template, StartPoint(request.Source, request.Space), TargetPoint(request.Currency, null), request.ParticleCount);
+                CreateFlow(
+                    template,
+                    StartPoint(request.Source, request.Space),
+                    TargetPoint(request.Currency, null),
+                    request.ParticleCount
+                );
         }
     }
 
@@ -82,7 +87,12 @@ public sealed class ParticlesFlowSystem : LateUpdateSystem
             if (request.ParticleSystem is not { } template)
                 continue;
 
-            var particles = CreateFlow(template, StartPoint(request.Source, request.Space), TargetPoint(NoCurrency, request.ResourceId), request.ParticleCount);
+            var particles = CreateFlow(
+                template,
+                StartPoint(request.Source, request.Space),
+                TargetPoint(NoCurrency, request.ResourceId),
+                request.ParticleCount
+            );
             particles.Material = request.ParticleMaterial;
         }
     }
@@ -115,7 +125,15 @@ public sealed class ParticlesFlowSystem : LateUpdateSystem
         foreach (ref readonly var particle in particles.Particles)
             lifetime = Math.Max(lifetime, particle.StartLifetime);
 
-        World.Create(new CurrencyParticleFlowComponent { RemainingTime = lifetime, ParticleSystem = particles, StartPoint = start, EndPoint = end });
+        World.Create(
+            new CurrencyParticleFlowComponent
+            {
+                RemainingTime = lifetime,
+                ParticleSystem = particles,
+                StartPoint = start,
+                EndPoint = end,
+            }
+        );
         return particles;
     }
 
@@ -138,7 +156,9 @@ public sealed class ParticlesFlowSystem : LateUpdateSystem
         foreach (var entity in _targets)
         {
             var target = entity.Get<CurrencyParticleFlowTargetComponent>();
-            var isMatch = (currency >= 0 && target.Currencies.Contains(currency)) || (!string.IsNullOrEmpty(resourceId) && target.CustomResourceId.Contains(resourceId));
+            var isMatch =
+                (currency >= 0 && target.Currencies.Contains(currency))
+                || (!string.IsNullOrEmpty(resourceId) && target.CustomResourceId.Contains(resourceId));
             if (isMatch && (match is null || target.Order >= match.Value.Order))
                 match = target;
             if (target.IsFallback && (fallback is null || target.Order > fallback.Value.Order))

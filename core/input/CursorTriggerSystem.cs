@@ -51,7 +51,11 @@ public sealed class CursorTriggerSystem : UpdateSystem
         _overlapped.Clear();
         foreach (var hit in _hits.AsSpan(0, Collider.OverlapCircle(position, CursorRadius, LayerMask, _hits)))
         {
-            if (hit.Node.Get<EntityThroughCollider>() is { Entity: { IsAlive: true } entity } && IsAllowedForCollide(hit.Node) && !entity.Has<InteractionIgnoreMarker>())
+            if (
+                hit.Node.Get<EntityThroughCollider>() is { Entity: { IsAlive: true } entity }
+                && IsAllowedForCollide(hit.Node)
+                && !entity.Has<InteractionIgnoreMarker>()
+            )
                 _overlapped.Add(entity);
         }
     }

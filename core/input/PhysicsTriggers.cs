@@ -1,7 +1,11 @@
 namespace Vantorel.DV.ECS.Core;
 
 /// <summary>The entities whose colliders overlap this entity's, and the events of their coming and going.</summary>
-public readonly record struct PhysicsTriggerComponent(List<TriggerContactInfo> Contacts, GlobalEventTrigger TriggerEnter, GlobalEventTrigger TriggerExit);
+public readonly record struct PhysicsTriggerComponent(
+    List<TriggerContactInfo> Contacts,
+    GlobalEventTrigger TriggerEnter,
+    GlobalEventTrigger TriggerExit
+);
 
 public sealed record TriggerContactInfo(Entity Entity, Collider Collider);
 

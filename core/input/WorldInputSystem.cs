@@ -27,7 +27,15 @@ public sealed class WorldInputSystem : UpdateSystem
     }
 
     private static WorldTouch SeenBy(Camera camera, in ScreenTouch touch) =>
-        new(touch.Phase, touch.TouchState, touch.FingerId, touch.TotalDuration, touch.StationaryDuration, camera.ScreenToWorld(touch.PrevPosition), camera.ScreenToWorld(touch.Position));
+        new(
+            touch.Phase,
+            touch.TouchState,
+            touch.FingerId,
+            touch.TotalDuration,
+            touch.StationaryDuration,
+            camera.ScreenToWorld(touch.PrevPosition),
+            camera.ScreenToWorld(touch.Position)
+        );
 
     private Camera? NewestCamera()
     {

@@ -9,7 +9,9 @@ public sealed class PlacementInteractionAnimationSystem : UpdateSystem
     protected override void OnCreate()
     {
         var touched = World.With<InteractionComponent>();
-        _emptyGeneratorPlacements = touched.With<GeneratorPlacementViewComponent>().Without<PlacementContentComponent>();
+        _emptyGeneratorPlacements = touched
+            .With<GeneratorPlacementViewComponent>()
+            .Without<PlacementContentComponent>();
         _trainerPlacements = touched.With<TrainerPlacementViewComponent>();
     }
 
@@ -24,7 +26,10 @@ public sealed class PlacementInteractionAnimationSystem : UpdateSystem
 
     private static void Animate(Entity placement, Node spawnPoint)
     {
-        if (!placement.Get<InteractionComponent>().IsArrival || spawnPoint.GetInParents<EntityProvider>() is not { } provider)
+        if (
+            !placement.Get<InteractionComponent>().IsArrival
+            || spawnPoint.GetInParents<EntityProvider>() is not { } provider
+        )
             return;
 
         var pressed = placement.Has<PlacementContentComponent>() ? spawnPoint : provider.Node;

@@ -15,9 +15,22 @@ public sealed class PlacementSpawnSystem : UpdateSystem
     protected override void OnUpdate(float deltaTime)
     {
         foreach (var entity in _forGenerators)
-            entity.Set(new GeneratorPlacementComponent { Id = entity.Get<GeneratorPlacementViewComponent>().Id, LastState = PlacementStateEnum.CanNotPurchase, LastPrice = CurrencyAmount.Soft(0) });
+            entity.Set(
+                new GeneratorPlacementComponent
+                {
+                    Id = entity.Get<GeneratorPlacementViewComponent>().Id,
+                    LastState = PlacementStateEnum.CanNotPurchase,
+                    LastPrice = CurrencyAmount.Soft(0),
+                }
+            );
 
         foreach (var entity in _forTrainers)
-            entity.Set(new TrainerPlacementComponent { PlacementId = entity.Get<TrainerPlacementViewComponent>().Id, PlacementState = PlacementStateEnum.CanNotPurchase });
+            entity.Set(
+                new TrainerPlacementComponent
+                {
+                    PlacementId = entity.Get<TrainerPlacementViewComponent>().Id,
+                    PlacementState = PlacementStateEnum.CanNotPurchase,
+                }
+            );
     }
 }

@@ -38,7 +38,9 @@ public sealed class PlacementViewUpdateSystem : UpdateSystem
             entity.Has<PlacementContentComponent>() ? PlacementStateEnum.Purchased
             : offer.EnoughCurrency ? PlacementStateEnum.CanPurchase
             : PlacementStateEnum.CanNotPurchase;
-        var price = CurrencyAmount.Soft(hasOffer && offer.TryGetCheapestGenerator(out var cheapest) ? cheapest.Price : 0);
+        var price = CurrencyAmount.Soft(
+            hasOffer && offer.TryGetCheapestGenerator(out var cheapest) ? cheapest.Price : 0
+        );
 
         ref var placement = ref entity.Get<GeneratorPlacementComponent>();
         if (state == placement.LastState && price == placement.LastPrice)
@@ -50,7 +52,9 @@ public sealed class PlacementViewUpdateSystem : UpdateSystem
 
     private void ShowTrainerPlacement(Entity entity)
     {
-        var state = entity.Has<PlacementContentComponent>() ? PlacementStateEnum.Purchased : PlacementStateEnum.CanNotPurchase;
+        var state = entity.Has<PlacementContentComponent>()
+            ? PlacementStateEnum.Purchased
+            : PlacementStateEnum.CanNotPurchase;
         ref var placement = ref entity.Get<TrainerPlacementComponent>();
         if (state == placement.PlacementState && !PlayModeEvent.IsPublished)
             return;

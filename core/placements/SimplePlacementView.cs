@@ -1,4 +1,5 @@
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
+
 namespace Vantorel.DV.ECS.Core;
 
 /// <summary>One look of a placement, which is there in some states and play modes and may show the price.</summary>

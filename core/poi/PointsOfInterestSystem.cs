@@ -7,7 +7,8 @@ namespace Vantorel.DV.ECS.Core;
 public sealed class PointsOfInterestSystem : UpdateSystem
 {
     /// <summary>The triggers of a point's animators.</summary>
-    public const string Show = "Show", Hide = "Hide";
+    public const string Show = "Show",
+        Hide = "Hide";
 
     private Filter _active;
     private Filter _inactive;
@@ -75,7 +76,11 @@ public sealed class PointsOfInterestSystem : UpdateSystem
         foreach (var point in _touched)
         {
             ref var active = ref point.Get<PointOfInterestActiveComponent>();
-            if (active.Collected || point.Get<InteractionComponent>().InteractionType != InteractionComponent.InteractionTypeEnum.PointerDown)
+            if (
+                active.Collected
+                || point.Get<InteractionComponent>().InteractionType
+                    != InteractionComponent.InteractionTypeEnum.PointerDown
+            )
                 continue;
 
             active.Collected = true;
@@ -116,7 +121,10 @@ public sealed class PointsOfInterestSystem : UpdateSystem
 
         foreach (var generator in _generators)
         {
-            if (generator.Get<GeneratorComponent>().PlacementId.RoomIndex == room.Get<RoomComponent>().Id && generator.Get<ModifiersCacheComponent>().Auto)
+            if (
+                generator.Get<GeneratorComponent>().PlacementId.RoomIndex == room.Get<RoomComponent>().Id
+                && generator.Get<ModifiersCacheComponent>().Auto
+            )
                 return true;
         }
         return false;

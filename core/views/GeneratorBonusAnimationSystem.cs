@@ -1,4 +1,5 @@
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
+
 namespace Vantorel.DV.ECS.Core;
 
 /// <summary>At a party every tap whips all athletes up to full speed, from which they wind down.</summary>
@@ -27,7 +28,9 @@ public sealed class GeneratorBonusAnimationSystem : UpdateSystem
 
         var animation = _speed > MinSpeed ? GeneratorAnimationTypeEnum.Action : GeneratorAnimationTypeEnum.Idle;
         foreach (var generator in _generators)
-            generator.Get<GeneratorViewComponent>().View.SetAnimation(animation, Chance.Value, Math.Max(_speed, MinSpeed));
+            generator
+                .Get<GeneratorViewComponent>()
+                .View.SetAnimation(animation, Chance.Value, Math.Max(_speed, MinSpeed));
 
         _speed -= CooldownSpeed * deltaTime;
     }

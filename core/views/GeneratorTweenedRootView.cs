@@ -1,4 +1,5 @@
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
+
 namespace Vantorel.DV.ECS.Core;
 
 /// <summary>Passes everything on to a generator's sub-views, and swells away when the generator is destroyed.</summary>

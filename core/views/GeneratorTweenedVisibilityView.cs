@@ -29,7 +29,9 @@ public class GeneratorTweenedVisibilityView : GeneratorViewBase
             _interactionTween?.Kill();
             _interactionTween = Node.Press();
         }
-        else if (interaction is { InteractionType: InteractionTypeEnum.Hold, AccelerationNormalized: < BlurringAcceleration })
+        else if (
+            interaction is { InteractionType: InteractionTypeEnum.Hold, AccelerationNormalized: < BlurringAcceleration }
+        )
         {
             _interactionTween?.Kill();
             Node.Scale = Vector2.One;

@@ -1,5 +1,5 @@
-using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
+using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 
 namespace Vantorel.DV.ECS.Core;
 
@@ -18,7 +18,10 @@ public sealed class GeneratorViewUpdateSystem : UpdateSystem
     protected override void OnCreate()
     {
         var shown = World.With<GeneratorComponent>().With<GeneratorViewComponent>();
-        _generators = shown.With<GeneratorCacheComponent>().With<EnhancementCacheComponent>().With<ModifiersCacheComponent>();
+        _generators = shown
+            .With<GeneratorCacheComponent>()
+            .With<EnhancementCacheComponent>()
+            .With<ModifiersCacheComponent>();
         _touched = shown.With<InteractionComponent>();
     }
 

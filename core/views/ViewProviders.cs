@@ -4,7 +4,8 @@ public sealed class GeneratorViewProvider(GeneratorViewComponent view) : Provide
 
 public sealed class TrainerViewProvider(TrainerViewComponent view) : Provider<TrainerViewComponent>(view);
 
-public sealed class TrainerPlacementViewProvider(TrainerPlacementViewComponent view) : Provider<TrainerPlacementViewComponent>(view);
+public sealed class TrainerPlacementViewProvider(TrainerPlacementViewComponent view)
+    : Provider<TrainerPlacementViewComponent>(view);
 
 public sealed class RoomViewProvider(RoomViewComponent view) : Provider<RoomViewComponent>(view);
 
@@ -25,7 +26,8 @@ public sealed class DecorationViewProvider(DecorationViewComponent view) : Provi
 }
 
 /// <summary>A generator's place in its room, which may have several looks.</summary>
-public sealed class GeneratorPlacementViewProvider(GeneratorPlacementViewComponent view) : Provider<GeneratorPlacementViewComponent>(view)
+public sealed class GeneratorPlacementViewProvider(GeneratorPlacementViewComponent view)
+    : Provider<GeneratorPlacementViewComponent>(view)
 {
     private int _currentSkinIndex;
 

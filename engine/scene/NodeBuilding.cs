@@ -10,6 +10,8 @@ public static class NodeBuilding
 
         public T At(float x, float y) => node.Change(() => node.Position = new(x, y));
 
+        public T At(Vector2 position) => node.At(position.X, position.Y);
+
         public T Sized(float width, float height) => node.Change(() => node.Size = new(width, height));
 
         public T Sized(float side) => node.Sized(side, side);

@@ -66,6 +66,7 @@ public sealed class AudioWiring(Wiring w)
                 new(w.Generators.LevelUpgraded, Upgrade),
                 new(w.Generators.UpgradeNotification, TierUp),
                 new(w.Trainers.Purchased, TrainerHired),
+                new(w.World.PointOfInterestCollected, PointOfInterest),
                 new(w.Party.TapsStarted, PartyStart),
                 new(w.Party.CollectReward, PartyTap),
                 new(w.Party.Completed, BigWin),

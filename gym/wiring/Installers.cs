@@ -19,11 +19,18 @@ public static class Installers
             // Content, into the configuration lists.
             w.Wallet.Currencies(),
             // Input, before all that reads interactions.
-
+            .. w.World.InputChain(),
+            new PlacementSpawnSystem(), // Before anything looks for a placement.
+            w.World.Coach(),
+            w.World.PointsOfInterest,
             // The rules.
 
             // The world's views.
-
+            w.World.PlacementViews(),
+            new PlacementInteractionAnimationSystem(),
+            w.World.GeneratorViews(),
+            w.World.PartyAnimations(),
+            w.World.SmoothBalances(),
             // Rewards and progress.
 
             // Features.
@@ -41,7 +48,9 @@ public static class Installers
             w.Interface.SafeArea(),
             .. InterfaceWiring.Bindings(),
             // Late systems.
-
+            w.World.Counters(),
+            w.World.Flows(),
+            new InteractionCleanupSystem(),
             // Sound, after all that asks for one.
             w.Audio.GameEventSounds(),
             AudioWiring.Player(),

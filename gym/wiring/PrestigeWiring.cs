@@ -14,6 +14,8 @@ public sealed class PrestigeWiring(Wiring w)
     /// <summary>The followers tapped out of the machines so far, unrounded.</summary>
     public GlobalVariableCurrencyAmount Gathered { get; } = w.Wallet.Amount(CurrencyEnum.Prestige);
 
+    public GlobalVariableWindowState Window { get; } = new();
+
     public GlobalEventGeneratorDestroyed GeneratorDestroyed { get; } = new();
     public GlobalEvent AllGeneratorsDestroyed { get; } = new();
     public GlobalEvent Collect { get; } = new();

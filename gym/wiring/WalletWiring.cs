@@ -1,9 +1,9 @@
-using Vantorel.DV.ECS.Core;
+using Vantorel.Core.Audio;
 
 namespace Vantorel.Gym;
 
 /// <summary>Likes (soft), whistles (hard) and followers (prestige), and the events that show a gain.</summary>
-public sealed class WalletWiring
+public sealed class WalletWiring(Wiring w)
 {
     public CurrencyFormatter Formatter { get; } =
         new() { Symbols = ["", "K", "M", "B", "T", "Qa", "Qi", "Sx", "Sp", "Oc", "No", "Dc"] };
@@ -24,9 +24,9 @@ public sealed class WalletWiring
 
     private GlobalVariableWallet.CurrencyMetaData[] Entries =>
         field ??= [
-            Entry(Soft, SoftSmoothed, "currency/like"),
-            Entry(Hard, HardSmoothed, "currency/whistle"),
-            Entry(Prestige, PrestigeSmoothed, "currency/follower"),
+            Entry(Soft, SoftSmoothed, Art.Like, w.Audio.LikeArrives),
+            Entry(Hard, HardSmoothed, Art.Whistle, w.Audio.Whistle),
+            Entry(Prestige, PrestigeSmoothed, Art.Follower, w.Audio.Follower),
         ];
 
     /// <summary>A new variable that prints as the balances do.</summary>
@@ -37,12 +37,15 @@ public sealed class WalletWiring
     private static GlobalVariableWallet.CurrencyMetaData Entry(
         GlobalVariableCurrencyAmount balance,
         GlobalVariableCurrencyAmount smoothed,
-        string icon
+        Sprite icon,
+        GlobalEventAudioBase arrivalSound
     ) =>
         new()
         {
             CurrencyVariable = balance,
             CurrencySmoothedVariable = smoothed,
-            Icon = Sprite.Of(icon),
+            Icon = icon,
+            ParticlesTemplate = Effects.Flow(icon, arrivalSound),
+            CounterTemplate = Effects.Counter(icon),
         };
 }

@@ -9,7 +9,8 @@ public sealed class Wiring(GymPlatform platform)
     public GymPlatform Platform => platform;
 
     public CoreWiring Core => field ??= new();
-    public WalletWiring Wallet => field ??= new();
+    public WalletWiring Wallet => field ??= new(this);
+    public WorldWiring World => field ??= new(this);
     public GeneratorWiring Generators => field ??= new();
     public RoomWiring Rooms => field ??= new();
     public ModifierWiring Modifiers => field ??= new();

@@ -24,27 +24,46 @@ public sealed class WorldWiring(Wiring w)
             new ScreenInputSystem(),
             new WorldInputSystem(),
             new CursorSpawnAndMoveSystem { CursorConfig = CursorConfig },
-            new CursorTriggerSystem { LayerMask = RenderLayer.World | RenderLayer.Highlight, InputWhitelist = InputWhitelist },
+            new CursorTriggerSystem
+            {
+                LayerMask = RenderLayer.World | RenderLayer.Highlight,
+                InputWhitelist = InputWhitelist,
+            },
             new CursorInteractionSystem(),
         ];
 
     public PlacementViewUpdateSystem PlacementViews() =>
-        new() { CurrencyFormatter = w.Wallet.Formatter, PlayModeEvent = w.Core.PlayMode, RoomSelectedEvent = w.Rooms.Selected };
+        new()
+        {
+            CurrencyFormatter = w.Wallet.Formatter,
+            PlayModeEvent = w.Core.PlayMode,
+            RoomSelectedEvent = w.Rooms.Selected,
+        };
 
     public GeneratorViewUpdateSystem GeneratorViews() =>
-        new() { PlayMode = w.Core.PlayMode, SoftCurrency = w.Wallet.Soft, CurrencyCollected = w.Generators.CurrencyCollected };
+        new()
+        {
+            PlayMode = w.Core.PlayMode,
+            SoftCurrency = w.Wallet.Soft,
+            CurrencyCollected = w.Generators.CurrencyCollected,
+        };
 
-    public GeneratorAnimationSystem Animations() =>
-        new() { TimeContainer = w.Clock.Time, PlayMode = w.Core.PlayMode, GeneratorCollectedEvent = w.Generators.CurrencyCollected };
-
-    public GeneratorBonusAnimationSystem PartyAnimations() => new() { PlayMode = w.Core.PlayMode, BonusTaps = w.Party.Taps };
+    public GeneratorBonusAnimationSystem PartyAnimations() =>
+        new() { PlayMode = w.Core.PlayMode, BonusTaps = w.Party.Taps };
 
     public AdminInteractionSystem Coach() =>
-        new() { PlayMode = w.Core.PlayMode, PrestigeWindowState = w.Prestige.Window, ActionTime = 9, RandomTimeOffset = 4 };
+        new()
+        {
+            PlayMode = w.Core.PlayMode,
+            PrestigeWindowState = w.Prestige.Window,
+            ActionTime = 9,
+            RandomTimeOffset = 4,
+        };
 
     public CurrencySmoothSystem SmoothBalances() => new() { Wallet = w.Wallet.Wallet };
 
-    public CurrencyCounterSystem Counters() => new() { Wallet = w.Wallet.Wallet, ShowCurrencyCounterEvent = w.Wallet.ShowCounter };
+    public CurrencyCounterSystem Counters() =>
+        new() { Wallet = w.Wallet.Wallet, ShowCurrencyCounterEvent = w.Wallet.ShowCounter };
 
     public ParticlesFlowSystem Flows() =>
         new()

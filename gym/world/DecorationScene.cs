@@ -3,7 +3,8 @@ namespace Vantorel.Gym;
 /// <summary>A decoration: a still layer and a moving one, which jump for joy together now and then.</summary>
 internal static class DecorationScene
 {
-    private const string Idle = "idle", Jump = "jump";
+    private const string Idle = "idle",
+        Jump = "jump";
     private const float JumpSeconds = 0.7f;
 
     public static Node Build(DecorationPlan plan, PlacementId id)
@@ -26,13 +27,27 @@ internal static class DecorationScene
             }
         );
 
-        var view = new DecorationSkeletonAnimationView { Skeleton = rig, IdleAnimations = [Idle], ActionAnimations = [Jump] };
+        var view = new DecorationSkeletonAnimationView
+        {
+            Skeleton = rig,
+            IdleAnimations = [Idle],
+            ActionAnimations = [Jump],
+        };
         var collider = new Collider { Box = Rect.Centered(Vector2.Zero, size) };
         var confetti = Effects.Confetti();
         return new Node($"Decoration {id}", rig.Named(plan.Id).With(view), new Node().With(collider), confetti)
             .At(plan.Center)
             .With(
-                new DecorationViewProvider(new() { PlacementId = id, ViewRoot = rig, DynamicView = view, Collider = collider, Particles = confetti }),
+                new DecorationViewProvider(
+                    new()
+                    {
+                        PlacementId = id,
+                        ViewRoot = rig,
+                        DynamicView = view,
+                        Collider = collider,
+                        Particles = confetti,
+                    }
+                ),
                 new EntityThroughColliderProvider(collider)
             );
     }

@@ -58,7 +58,10 @@ public static class Effects
                     Kit.Number("+", 52, color: Palette.Whistles).Anchored(Anchor.Left).Pivoted(Anchor.Right),
                     Kit.Picture(picture, 50).Anchored(Anchor.Right, 6, 2).Pivoted(Anchor.Left)
                 );
-                return new Node(amount.At(0, -170)).Scaled(0).Ordered(WorldOrder.Effects).With(new CurrencyCounterView { CurrencyCounterText = amount });
+                return new Node(amount.At(0, -170))
+                    .Scaled(0)
+                    .Ordered(WorldOrder.Effects)
+                    .With(new CurrencyCounterView { CurrencyCounterText = amount });
             }
         );
 
@@ -76,10 +79,35 @@ public static class Effects
             Colors = [Palette.Likes, Palette.Whistles, Palette.Followers, Palette.Buy, Palette.Ad],
         };
 
-    internal static ParticleSystem Sparks() => new() { Direction = (-50, 50), Speed = (300, 600), Gravity = 900, Spin = 300 };
+    internal static ParticleSystem Sparks() =>
+        new()
+        {
+            Direction = (-50, 50),
+            Speed = (300, 600),
+            Gravity = 900,
+            Spin = 300,
+        };
 
-    internal static ParticleSystem Fountain() => new() { MaxParticles = 12, Direction = (-25, 50), Speed = (600, 900), Gravity = 1900, Spin = 240, Width = (60, 76) };
+    internal static ParticleSystem Fountain() =>
+        new()
+        {
+            MaxParticles = 12,
+            Direction = (-25, 50),
+            Speed = (600, 900),
+            Gravity = 1900,
+            Spin = 240,
+            Width = (60, 76),
+        };
 
     internal static ParticleSystem Dust() =>
-        new ParticleSystem(Sprite.Of("fx/puff")) { Burst = 6, Seconds = (0.35f, 0.55f), Direction = (-90, 90), Drag = 4, Spin = 120, Width = (70, 130), Colors = [Palette.Panel, Palette.PanelShade] }.Sized(260, 60);
+        new ParticleSystem(Sprite.Of("fx/puff"))
+        {
+            Burst = 6,
+            Seconds = (0.35f, 0.55f),
+            Direction = (-90, 90),
+            Drag = 4,
+            Spin = 120,
+            Width = (70, 130),
+            Colors = [Palette.Panel, Palette.PanelShade],
+        }.Sized(260, 60);
 }

@@ -6,18 +6,23 @@ namespace Vantorel.Gym;
 internal static class MachineGauges
 {
     private const int TierCells = 5;
-    private const float DialSize = 128, DialThickness = 17;
+    private const float DialSize = 128,
+        DialThickness = 17;
 
     public static Node Progress(Animator athlete)
     {
         var fill = Kit.BarFill(Palette.Buy);
         var shimmer = new Shimmer().Stretched(5).Inactive();
         var amount = Kit.Number(size: 34, width: 220).At(14, -1);
-        var socket = new Image(Art.Like) { Color = Palette.CannotAfford }.Sized(62).Anchored(Anchor.Left, 6);
+        var socket = new Image(Art.Like) { Color = Palette.CannotAfford }
+            .Sized(62)
+            .Anchored(Anchor.Left, 6);
         var heart = Kit.Picture(Art.Like, 88).Anchored(Anchor.Left, 6);
         var gear = Kit.Picture(Sprite.Of("boosts/auto"), 60).Anchored(Anchor.Right, -4).Inactive();
         var rush = new Ring { Thickness = 9, Color = Palette.Whistles }.Sized(66);
-        var bolt = Disc(Palette.Ink, 76, rush, Kit.Picture(Sprite.Of("ui/speed"), 44)).Anchored(Anchor.Right, -4).Inactive();
+        var bolt = Disc(Palette.Ink, 76, rush, Kit.Picture(Sprite.Of("ui/speed"), 44))
+            .Anchored(Anchor.Right, -4)
+            .Inactive();
 
         return new Node("Progress", Kit.Bar(310, 50, fill, shimmer, amount, socket, heart, gear, bolt))
             .Ordered(WorldOrder.Tags)
@@ -42,9 +47,26 @@ internal static class MachineGauges
         var background = new Image().Sized(440, 164);
         var icon = Kit.Picture(null, 78);
         var (incoming, current) = (Arc(Color.White), Arc(Palette.Whistles));
-        var dial = Disc(Palette.Ink, DialSize + 12, Disc(Palette.Panel, DialSize - 2 * DialThickness - 8, icon), Arc(Palette.SoftInk), incoming, current);
+        var dial = Disc(
+            Palette.Ink,
+            DialSize + 12,
+            Disc(Palette.Panel, DialSize - 2 * DialThickness - 8, icon),
+            Arc(Palette.SoftInk),
+            incoming,
+            current
+        );
         var level = Kit.Number(size: 36, width: 150);
-        var cells = Enumerable.Range(0, TierCells).Select(_ => new Box { Radius = 6, Outline = Palette.Ink, OutlineWidth = 4 }.Sized(16, 28)).ToArray();
+        var cells = Enumerable
+            .Range(0, TierCells)
+            .Select(_ =>
+                new Box
+                {
+                    Radius = 6,
+                    Outline = Palette.Ink,
+                    OutlineWidth = 4,
+                }.Sized(16, 28)
+            )
+            .ToArray();
         var price = Kit.Number(size: 48, width: 180);
         var cards = Kit.Number(size: 26, width: 96);
         var icons = Effects.Fountain();
@@ -66,7 +88,12 @@ internal static class MachineGauges
                 {
                     VisibleInPlayModes = PlayModeEnum.Upgrade,
                     Background = background,
-                    EnhancementBackgrounds = [.. new[] { "plain", "stripes", "dots", "stars" }.Select(pattern => Sprite.Of($"world/upgrade_{pattern}"))],
+                    EnhancementBackgrounds =
+                    [
+                        .. new[] { "plain", "stripes", "dots", "stars" }.Select(pattern =>
+                            Sprite.Of($"world/upgrade_{pattern}")
+                        ),
+                    ],
                     CanUpgradeBgColor = Palette.Buy,
                     CannotUpgradeBgColor = Palette.CannotAfford,
                     SmallIcon = icon,
@@ -84,7 +111,8 @@ internal static class MachineGauges
         static Ring Arc(Color color) => new Ring { Thickness = DialThickness, Color = color }.Sized(DialSize);
     }
 
-    private static Box Disc(Color color, float size, params Node[] children) => new Box(children) { Color = color, Radius = size }.Sized(size);
+    private static Box Disc(Color color, float size, params Node[] children) =>
+        new Box(children) { Color = color, Radius = size }.Sized(size);
 
     /// <summary>While likes wait for a tap, the bar is golden and the athlete rests. An automatic machine shows its gear.</summary>
     private sealed class MoodView(Animator athlete, Box fill, Node gear) : GeneratorViewBase
@@ -106,15 +134,27 @@ internal static class MachineGauges
     /// <summary>A full bar with streaks running along it.</summary>
     private sealed class Shimmer : Visual
     {
-        private const float Spacing = 44, Speed = 160, Slant = 7, StreakWidth = 13;
+        private const float Spacing = 44,
+            Speed = 160,
+            Slant = 7,
+            StreakWidth = 13;
 
         protected override void Draw(Painter painter)
         {
             var bar = Bounds;
             painter.RoundRect(bar, bar.Height, painter.Fill(Palette.Buy));
             var lane = bar.Grown(-StreakWidth / 2);
-            for (var x = lane.X + StreakWidth + (float)(Time.Elapsed * Speed % Spacing); x < lane.Max.X - StreakWidth; x += Spacing)
-                painter.Line(new(x + Slant, lane.Y), new(x - Slant, lane.Max.Y), Palette.Buy.Lighter(0.4f), StreakWidth);
+            for (
+                var x = lane.X + StreakWidth + (float)(Time.Elapsed * Speed % Spacing);
+                x < lane.Max.X - StreakWidth;
+                x += Spacing
+            )
+                painter.Line(
+                    new(x + Slant, lane.Y),
+                    new(x - Slant, lane.Max.Y),
+                    Palette.Buy.Lighter(0.4f),
+                    StreakWidth
+                );
         }
     }
 }

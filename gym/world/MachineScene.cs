@@ -9,7 +9,15 @@ internal static class MachineScene
     private const float PivotHeight = 130;
 
     /// <summary>Bronze, silver, gold, emerald, sapphire and ruby, for the card tiers after the first.</summary>
-    private static readonly Color[] Metals = [Color.Hex(0xE08E4F), Color.Hex(0xD5DCEB), Palette.Whistles, Color.Hex(0x3FE0B0), Color.Hex(0x6FC3FF), Palette.Likes];
+    private static readonly Color[] Metals =
+    [
+        Color.Hex(0xE08E4F),
+        Color.Hex(0xD5DCEB),
+        Palette.Whistles,
+        Color.Hex(0x3FE0B0),
+        Color.Hex(0x6FC3FF),
+        Palette.Likes,
+    ];
 
     public static Node Build(string id)
     {
@@ -28,7 +36,14 @@ internal static class MachineScene
         var root = new GeneratorTweenedRootView { SubViews = [.. floor.GetAll<GeneratorViewBase>()] };
         return new Node(id, pivot).With(
             root,
-            new GeneratorViewProvider(new() { View = root, PivotTransform = pivot, ParticleSourceTransform = pivot }),
+            new GeneratorViewProvider(
+                new()
+                {
+                    View = root,
+                    PivotTransform = pivot,
+                    ParticleSourceTransform = pivot,
+                }
+            ),
             new EntityThroughColliderProvider(collider)
         );
     }
@@ -47,10 +62,23 @@ internal static class MachineScene
             RightTotem = right,
             LeftParticles = leftSparks,
             RightParticles = rightSparks,
-            TierGraphics = [default, .. Metals.Select(metal => new GeneratorEnhanceView.TierLook(In(metal, "trim_back"), In(metal, "trim_front"), In(metal, "totem"), Art.Star))],
+            TierGraphics =
+            [
+                default,
+                .. Metals.Select(metal => new GeneratorEnhanceView.TierLook(
+                    In(metal, "trim_back"),
+                    In(metal, "trim_front"),
+                    In(metal, "totem"),
+                    Art.Star
+                )),
+            ],
         };
         // A rig, so that the frame fades with the athlete when the machine is taken down.
-        return new Node(new Rig(back), athlete, new Rig(front, left, right, leftSparks, rightSparks).Named("Card frame").With(view));
+        return new Node(
+            new Rig(back),
+            athlete,
+            new Rig(front, left, right, leftSparks, rightSparks).Named("Card frame").With(view)
+        );
 
         static Image Totem(float x) => new Image().Pivoted(Anchor.Bottom).At(x, 26);
 
@@ -64,7 +92,9 @@ internal static class MachineScene
         var prize = new Node(Kit.Picture(Art.Follower, 96).With(new BounceUIElement())).At(-110, 256);
         return new Node("Reset", dust, prize, hammer)
             .Ordered(WorldOrder.Panels)
-            .With(new HammerView(hammer, dust) { VisibleInPlayModes = PlayModeEnum.Destroy, Transforms = [hammer, prize] });
+            .With(
+                new HammerView(hammer, dust) { VisibleInPlayModes = PlayModeEnum.Destroy, Transforms = [hammer, prize] }
+            );
     }
 
     /// <summary>Hovers over a machine during a reset, and comes down on it at each tap.</summary>

@@ -8,17 +8,30 @@ internal static class PlacementScene
 {
     public static Node ForMachine(PlacementId id)
     {
-        var picture = Sprite.Of($"machines/{MachineTable.IdAt(id)}");
+        var picture = Sprite.Of(
+            $"machines/{Exercises.MachineIds.ElementAt((id.RoomIndex - 1) * RoomPlan.Mats.Length + id.PlacementIndex - 1)}"
+        );
         var spawnPoint = new Node("Spawn point");
         Node[] looks =
         [
-            new Image(Sprite.Of("world/spot")).Inactive().With(new SimplePlacementView { VisibleInStates = CanPurchase | CanNotPurchase }),
+            new Image(Sprite.Of("world/spot"))
+                .Inactive()
+                .With(new SimplePlacementView { VisibleInStates = CanPurchase | CanNotPurchase }),
             Offer(CanPurchase, "buy", picture, Palette.Buy),
             Offer(CanNotPurchase, "locked", picture, Palette.CannotAfford),
         ];
         var views = looks.Select(look => look.Get<PlacementViewBase>()!);
         return new Node($"Placement {id}", [.. looks, spawnPoint])
-            .With(new GeneratorPlacementViewProvider(new() { Id = id, Views = [.. views], GeneratorSpawnPoint = spawnPoint }))
+            .With(
+                new GeneratorPlacementViewProvider(
+                    new()
+                    {
+                        Id = id,
+                        Views = [.. views],
+                        GeneratorSpawnPoint = spawnPoint,
+                    }
+                )
+            )
             .Touchable(new Rect(-180, -230, 360, 340));
     }
 
@@ -29,7 +42,16 @@ internal static class PlacementScene
         // There in every mode: a room that is hidden while the mode changes would never hear that it is over.
         var view = new TrainerPlacementSignView { Sign = sign, VisibleInStates = CanPurchase | CanNotPurchase };
         return new Node($"Trainer placement {id.RoomIndex}", new Node("Hire", sign).At(0, -90).With(view), spawnPoint)
-            .With(new TrainerPlacementViewProvider(new() { Id = id, Views = [view], TrainerSpawnPoint = spawnPoint }))
+            .With(
+                new TrainerPlacementViewProvider(
+                    new()
+                    {
+                        Id = id,
+                        Views = [view],
+                        TrainerSpawnPoint = spawnPoint,
+                    }
+                )
+            )
             .Touchable(new Rect(-55, -200, 110, 200));
     }
 
@@ -48,7 +70,15 @@ internal static class PlacementScene
         return new Node(state == CanPurchase ? "Affordable" : "Too dear", ware, sign, tag.Named("Price").At(0, 142))
             .At(0, -90)
             .Inactive()
-            .With(new SimplePlacementView { VisibleInStates = state, VisibleInPlayModes = PlayModeEnum.General, PriceContainer = tag, PriceText = price });
+            .With(
+                new SimplePlacementView
+                {
+                    VisibleInStates = state,
+                    VisibleInPlayModes = PlayModeEnum.General,
+                    PriceContainer = tag,
+                    PriceText = price,
+                }
+            );
     }
 
     /// <summary>Says "Free" in place of a price of nothing.</summary>

@@ -3,7 +3,12 @@ using static Vantorel.Gym.Movement;
 namespace Vantorel.Gym;
 
 /// <summary>What stands where in a room. Decorations are in the order of their placements.</summary>
-internal sealed record RoomPlan(int Index, string Id, DecorationPlan[] Decorations, (string Item, float X, float Y)[] Finds)
+internal sealed record RoomPlan(
+    int Index,
+    string Id,
+    DecorationPlan[] Decorations,
+    (string Item, float X, float Y)[] Finds
+)
 {
     /// <summary>The floor centres of the four mats, the same in every room.</summary>
     public static readonly Vector2[] Mats = [new(280, 1080), new(800, 1080), new(280, 1510), new(800, 1510)];

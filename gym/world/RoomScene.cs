@@ -13,7 +13,9 @@ internal static class RoomScene
             [
                 new Tiling(plan.Picture("tile")) { RepeatsDown = false }.Sized(Endless),
                 new Image(plan.Picture("scenery")).Pivoted(Anchor.TopLeft),
-                .. plan.Decorations.Select((decoration, i) => DecorationScene.Build(decoration, new(plan.Index, i + 1))),
+                .. plan.Decorations.Select(
+                    (decoration, i) => DecorationScene.Build(decoration, new(plan.Index, i + 1))
+                ),
                 FrontDesk(plan).At(RoomPlan.Desk),
                 PlacementScene.ForTrainer(new(plan.Index, 1)).At(RoomPlan.Trainer),
                 .. RoomPlan.Mats.Select((mat, i) => PlacementScene.ForMachine(new(plan.Index, i + 1)).At(mat)),

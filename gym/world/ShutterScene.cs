@@ -25,7 +25,12 @@ internal static class ShutterScene
         return new Node("Shutter", background, middle, new Node(left).At(-Reach, 0), new Node(right).At(Reach, 0))
             .At(Screen.DesignFrame / 2)
             .Ordered(WorldOrder.Shutter)
-            .With(view, new ShutterProvider(new() { View = view, UsingInPlayMode = GlobalVariablePlayMode.PlayModeEnum.Destroy }));
+            .With(
+                view,
+                new ShutterProvider(
+                    new() { View = view, UsingInPlayMode = GlobalVariablePlayMode.PlayModeEnum.Destroy }
+                )
+            );
     }
 
     /// <summary>A roller door on its side, with its origin on its striped edge.</summary>

@@ -12,7 +12,8 @@ public static class Templates
     public static Template Trainer(int roomIndex) => Of($"Trainer {roomIndex}", () => TrainerScene.Build(roomIndex));
 
     private static Template Of(string key, Func<Node> build) =>
-        Known.GetValueOrDefault(key) ?? (Known[key] = new Template(key, build) { Dependencies = [.. SpritesOf(build())] });
+        Known.GetValueOrDefault(key)
+        ?? (Known[key] = new Template(key, build) { Dependencies = [.. SpritesOf(build())] });
 
     private static IEnumerable<Sprite> SpritesOf(Node sample) =>
         sample
@@ -32,7 +33,11 @@ public static class Templates
 /// <summary>What covers what in the world, beyond the order of the scene.</summary>
 internal static class WorldOrder
 {
-    public const int Tags = 1, Panels = 2, PointsOfInterest = 3, Effects = 4, Shutter = 5;
+    public const int Tags = 1,
+        Panels = 2,
+        PointsOfInterest = 3,
+        Effects = 4,
+        Shutter = 5;
 
     public static T Ordered<T>(this T node, int order)
         where T : Node

@@ -16,9 +16,36 @@ internal static class TrainerScene
         var timerTag = Kit.Bar(164, 44, time);
 
         var trainer = new Node(
-            new Node(figure).With(new TrainerSkeletonView { Skeleton = figure, IdleAnimation = Characters.Idle, ActionAnimation = Characters.Action }),
-            new Node("Bonus", bonusTag).At(0, -Characters.Height - 44).With(new TrainerBonusView { VisibleInPlayModes = AtWork, BonusCanvas = bonusTag, BonusRenderer = icon, BonusText = bonus }),
-            new Node("Time left", timerTag).At(0, 38).Ordered(WorldOrder.Tags).With(new TrainerTimerView { VisibleInPlayModes = AtWork, TimerCanvas = timerTag, TimerText = time })
+            new Node(figure).With(
+                new TrainerSkeletonView
+                {
+                    Skeleton = figure,
+                    IdleAnimation = Characters.Idle,
+                    ActionAnimation = Characters.Action,
+                }
+            ),
+            new Node("Bonus", bonusTag)
+                .At(0, -Characters.Height - 44)
+                .With(
+                    new TrainerBonusView
+                    {
+                        VisibleInPlayModes = AtWork,
+                        BonusCanvas = bonusTag,
+                        BonusRenderer = icon,
+                        BonusText = bonus,
+                    }
+                ),
+            new Node("Time left", timerTag)
+                .At(0, 38)
+                .Ordered(WorldOrder.Tags)
+                .With(
+                    new TrainerTimerView
+                    {
+                        VisibleInPlayModes = AtWork,
+                        TimerCanvas = timerTag,
+                        TimerText = time,
+                    }
+                )
         );
         return trainer.With(new TrainerViewProvider(new() { Views = [.. trainer.GetAll<TrainerViewBase>()] }));
     }

@@ -1,5 +1,5 @@
-using Vantorel.DV.ECS.Core;
 using Vantorel.Core.Audio;
+using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.DV.Views;
 

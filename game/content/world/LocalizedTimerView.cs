@@ -1,5 +1,5 @@
-using Vantorel.DV.ECS.Core;
 using System.Globalization;
+using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.DV.Views;
 
@@ -14,7 +14,12 @@ public sealed class LocalizedTimerView : TimerView
 
     public override string GetEstimateText(TimeSpan span)
     {
-        var term = span.Days > 0 ? DayScaleFormat : span.Hours > 0 ? HourScaleFormat : MinuteScaleFormat;
-        return IsExist(term) ? span.ToString(Localization.Translate(term), CultureInfo.InvariantCulture) : base.GetEstimateText(span);
+        var term =
+            span.Days > 0 ? DayScaleFormat
+            : span.Hours > 0 ? HourScaleFormat
+            : MinuteScaleFormat;
+        return IsExist(term)
+            ? span.ToString(Localization.Translate(term), CultureInfo.InvariantCulture)
+            : base.GetEstimateText(span);
     }
 }

@@ -16,12 +16,14 @@ public sealed class BatchUpgradeSwitcherView : Behaviour
 
     protected override void OnStart()
     {
-        Button.Clicked += () => GeneratorUpgradesPerInteract.SetNextFrame(ValueAfter(GeneratorUpgradesPerInteract.Value));
+        Button.Clicked += () =>
+            GeneratorUpgradesPerInteract.SetNextFrame(ValueAfter(GeneratorUpgradesPerInteract.Value));
         Show(GeneratorUpgradesPerInteract.Value, seconds: 0);
         Keep(GeneratorUpgradesPerInteract.Subscribe(value => Show(value, Duration)));
     }
 
-    private int ValueAfter(int value) => Datas[(Array.FindIndex(Datas, choice => choice.BatchValue == value) + 1) % Datas.Length].BatchValue;
+    private int ValueAfter(int value) =>
+        Datas[(Array.FindIndex(Datas, choice => choice.BatchValue == value) + 1) % Datas.Length].BatchValue;
 
     private void Show(int value, float seconds)
     {

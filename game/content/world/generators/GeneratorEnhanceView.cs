@@ -37,5 +37,10 @@ public sealed class GeneratorEnhanceView : GeneratorSwitchedView
         _tierIndex = index;
     }
 
-    public readonly record struct TierLook(Sprite? TopBorder, Sprite? BottomBorder, Sprite? Totem, Sprite? ParticleMaterial);
+    public readonly record struct TierLook(
+        Sprite? TopBorder,
+        Sprite? BottomBorder,
+        Sprite? Totem,
+        Sprite? ParticleMaterial
+    );
 }

@@ -1,5 +1,5 @@
-using Vantorel.DV.ECS.Core;
 using Vantorel.Core.UI;
+using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
 
 namespace Vantorel.DV.Views;
@@ -48,7 +48,9 @@ public sealed class GeneratorSpriteProgressView : GeneratorTweenedVisibilityView
         base.OnAwake();
         _idle = Hopping(CurrencyIcon).Looped().For(CurrencyIcon).Reusable();
         _hide = CurrencyIcon.ReusableScale(CurrencyIcon.Scale, Vector2.Zero, PopSeconds, Ease.InBack);
-        _show = CurrencyIcon.ReusableScale(Vector2.Zero, CurrencyIcon.Scale, PopSeconds, Ease.OutBack).OnComplete(_idle.Restart);
+        _show = CurrencyIcon
+            .ReusableScale(Vector2.Zero, CurrencyIcon.Scale, PopSeconds, Ease.OutBack)
+            .OnComplete(_idle.Restart);
         CurrencyIcon.Scale = Vector2.Zero;
     }
 

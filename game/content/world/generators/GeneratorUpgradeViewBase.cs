@@ -1,5 +1,5 @@
-using Vantorel.DV.ECS.Core;
 using Vantorel.Core.UI;
+using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
 
 namespace Vantorel.DV.Views;
@@ -24,9 +24,14 @@ public abstract class GeneratorUpgradeViewBase : GeneratorTweenedVisibilityView
     public Color CanUpgradeBgColor { get; init; } = Color.White;
     public Color CannotUpgradeBgColor { get; init; } = Color.White;
 
-    protected abstract (Image Background, SpriteRendererBaseFill Current, SpriteRendererBaseFill Incoming) Parts { get; }
+    protected abstract (
+        Image Background,
+        SpriteRendererBaseFill Current,
+        SpriteRendererBaseFill Incoming
+    ) Parts { get; }
 
-    public override void SetGraphics(Sprite? bigIcon, Sprite? smallIcon) => Particles.Material = SmallIcon.Sprite = smallIcon;
+    public override void SetGraphics(Sprite? bigIcon, Sprite? smallIcon) =>
+        Particles.Material = SmallIcon.Sprite = smallIcon;
 
     public sealed override void SetUpgradeState(UpgradeState state)
     {

@@ -1,5 +1,5 @@
-using Vantorel.DV.ECS.Core;
 using Vantorel.Core.UI;
+using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
 
 namespace Vantorel.DV.Views;
@@ -12,7 +12,8 @@ public sealed class GeneratorUpgradeViewClassic : GeneratorUpgradeViewBase
     public required SpriteRendererBaseFill IncomingFill { get; init; }
     public required Label LevelProgressText { get; init; }
 
-    protected override (Image, SpriteRendererBaseFill, SpriteRendererBaseFill) Parts => (UpgradeBackground, CurrentFill, IncomingFill);
+    protected override (Image, SpriteRendererBaseFill, SpriteRendererBaseFill) Parts =>
+        (UpgradeBackground, CurrentFill, IncomingFill);
 
     protected override void ShowLevel(in UpgradeState state) => LevelProgressText.Text = LevelOfCap(state);
 }

@@ -1,5 +1,5 @@
-using Vantorel.DV.ECS.Core;
 using Vantorel.Core.UI;
+using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
 
 namespace Vantorel.DV.Views;
@@ -19,7 +19,8 @@ public sealed class GeneratorUpgradeViewRadial : GeneratorUpgradeViewBase
     public required Label CardBoostText { get; init; }
     public required (Sprite Background, Sprite BoostIcon)[] CardTierGraphics { get; init; }
 
-    protected override (Image, SpriteRendererBaseFill, SpriteRendererBaseFill) Parts => (UpgradeBackground, CurrentRadialFill, IncomingRadialFill);
+    protected override (Image, SpriteRendererBaseFill, SpriteRendererBaseFill) Parts =>
+        (UpgradeBackground, CurrentRadialFill, IncomingRadialFill);
 
     public override void SetGraphics(Sprite? bigIcon, Sprite? smallIcon)
     {

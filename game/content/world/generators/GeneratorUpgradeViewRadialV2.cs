@@ -1,5 +1,5 @@
-using Vantorel.DV.ECS.Core;
 using Vantorel.Core.UI;
+using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
 
 namespace Vantorel.DV.Views;
@@ -15,7 +15,8 @@ public sealed class GeneratorUpgradeViewRadialV2 : GeneratorUpgradeViewBase
     public required Color[] TierCellColors { get; init; }
     public required Sprite[] EnhancementBackgrounds { get; init; }
 
-    protected override (Image, SpriteRendererBaseFill, SpriteRendererBaseFill) Parts => (Background, CurrentRadialFill, IncomingRadialFill);
+    protected override (Image, SpriteRendererBaseFill, SpriteRendererBaseFill) Parts =>
+        (Background, CurrentRadialFill, IncomingRadialFill);
 
     protected override void ShowTier(in UpgradeState state)
     {
@@ -26,7 +27,8 @@ public sealed class GeneratorUpgradeViewRadialV2 : GeneratorUpgradeViewBase
 
     protected override void ShowLevel(in UpgradeState state) => LevelText.Text = LevelOfCap(state);
 
-    protected override void ShowCardTier(in UpgradeState state) => Background.Sprite = EnhancementBackgrounds.ForTier(state.EnhanceTierIndex);
+    protected override void ShowCardTier(in UpgradeState state) =>
+        Background.Sprite = EnhancementBackgrounds.ForTier(state.EnhanceTierIndex);
 
     protected override void ShowCardCount(in UpgradeState state) =>
         EnhancementProgressText.Text = $"{state.EnhanceLevel}/<color=#FFC93F>{state.EnhanceTierCap}";

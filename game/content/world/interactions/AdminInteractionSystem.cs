@@ -50,7 +50,8 @@ public sealed class AdminInteractionSystem : UpdateSystem
     }
 
     private void RestartTimer(Entity admin) =>
-        admin.Add<ActionTimerComponent>().TimeToAction = ActionTime + Chance.Between(-RandomTimeOffset, RandomTimeOffset);
+        admin.Add<ActionTimerComponent>().TimeToAction =
+            ActionTime + Chance.Between(-RandomTimeOffset, RandomTimeOffset);
 
     public struct ActionTimerComponent
     {

@@ -38,7 +38,8 @@ public sealed class TrainerPlacementSignView : PlacementViewBase
             .For(Sign)
             .Reusable();
         _show = Sign.ReusableScale(Vector2.Zero, Sign.Scale, PopSeconds, Ease.OutBack).OnComplete(_idle.Restart);
-        _close = Sign.ReusableScale(Sign.Scale, Vector2.Zero, PopSeconds, Ease.InBack).OnComplete(() => Node.Active = false);
+        _close = Sign.ReusableScale(Sign.Scale, Vector2.Zero, PopSeconds, Ease.InBack)
+            .OnComplete(() => Node.Active = false);
     }
 
     protected override void OnEnable() => Open();

@@ -7,7 +7,8 @@ public sealed class TrainerBonusView : TrainerTweenedVisibilityView
     public required Image BonusRenderer { get; init; }
     public required Label BonusText { get; init; }
 
-    public override void Spawn(Sprite? bonusIcon, string bonusText) => (BonusRenderer.Sprite, BonusText.Text) = (bonusIcon, $"+{bonusText}");
+    public override void Spawn(Sprite? bonusIcon, string bonusText) =>
+        (BonusRenderer.Sprite, BonusText.Text) = (bonusIcon, $"+{bonusText}");
 
     protected override void Leave(Sequence exit)
     {
@@ -35,7 +36,9 @@ public sealed class TrainerTimerView : TrainerTweenedVisibilityView
     }
 
     protected override void Leave(Sequence exit) =>
-        exit.Append(Shrink(TimerCanvas)).Join(FadeLate(TimerText, DisappearDuration / 2)).Join(FadeLate(TimerCanvas, DisappearDuration));
+        exit.Append(Shrink(TimerCanvas))
+            .Join(FadeLate(TimerText, DisappearDuration / 2))
+            .Join(FadeLate(TimerCanvas, DisappearDuration));
 }
 
 /// <summary>The trainer in person. When it has gone, it takes the node above it, and so all other parts, along.</summary>
@@ -51,7 +54,8 @@ public sealed class TrainerSkeletonView : TrainerTweenedVisibilityView
 
     protected override void Leave(Sequence exit)
     {
-        exit.Append(Node.ScaleTo(VanishingScale, DisappearDuration).Eased(Ease.OutBack)).OnComplete(Node.Parent!.Destroy);
+        exit.Append(Node.ScaleTo(VanishingScale, DisappearDuration).Eased(Ease.OutBack))
+            .OnComplete(Node.Parent!.Destroy);
         foreach (var rig in Node.GetAll<Rig>())
             exit.Join(rig.FadeTo(0, DisappearDuration));
     }

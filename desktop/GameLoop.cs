@@ -34,7 +34,9 @@ internal sealed class GameLoop(GymGame game, GameWindow window, QuitSignals sign
             else
                 Frame();
         }
-        Log.Info($"Quitting after {Time.FrameCount} frames in {Time.UnscaledElapsed:F1} s of play.");
+        Log.Info(
+            $"Quitting after {Time.UnscaledElapsed:F0} s at {Time.FrameCount / Time.UnscaledElapsed:F0} frames a second."
+        );
     }
 
     private async Task Announce()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Engine;
 
 /// <summary>Knows which entity slots hold a component of one type, a bit for each.</summary>
@@ -16,7 +18,7 @@ internal abstract class ComponentPool
 
     public bool Has(int slot) => (Word(slot >> 6) & (1UL << slot)) != 0;
 
-    public virtual void Add(int slot)
+    public virtual void Add(int slot, long id)
     {
         if (slot >> 6 >= _words.Length)
             Array.Resize(ref _words, (slot >> 6) + 1);
@@ -39,27 +41,50 @@ internal sealed class ComponentPool<T> : ComponentPool
 {
     public static readonly int TypeIndex = NextTypeIndex();
 
-    private T[]?[] _pages = [];
+    private StrongBox<Page>[] _pages = [];
 
-    public ref T Get(int slot)
+    /// <summary>An entity's id is never reused, so the owner's says at once that it lives and has the component.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ref T Get(int slot, long id)
     {
-        if (!Has(slot))
-            ThrowMissing();
-        return ref _pages[slot >> 6]![slot & (SlotsPerWord - 1)];
+        var pages = _pages;
+        if ((uint)(slot >> 6) < (uint)pages.Length)
+        {
+            ref var cell = ref pages[slot >> 6].Value[slot & (SlotsPerWord - 1)];
+            if (cell.Owner == id)
+                return ref cell.Component;
+        }
+        throw Missing(id);
     }
 
-    public override void Add(int slot)
+    public static InvalidOperationException Missing(long id) =>
+        new($"Entity {id} has no {typeof(T).Name}, or no longer exists.");
+
+    public override void Add(int slot, long id)
     {
-        base.Add(slot);
-        Array.Resize(ref _pages, WordCount);
-        _pages[slot >> 6] ??= new T[SlotsPerWord];
+        base.Add(slot, id);
+        while (_pages.Length < WordCount)
+            _pages = [.. _pages, new()];
+        CellAt(slot).Owner = id;
     }
 
     public override void Remove(int slot)
     {
-        Get(slot) = default;
+        CellAt(slot) = default;
         base.Remove(slot);
     }
 
-    private static void ThrowMissing() => throw new InvalidOperationException($"The entity has no {typeof(T).Name}.");
+    private ref Cell CellAt(int slot) => ref _pages[slot >> 6].Value[slot & (SlotsPerWord - 1)];
+
+    private struct Cell
+    {
+        public long Owner;
+        public T Component;
+    }
+
+    [InlineArray(SlotsPerWord)]
+    private struct Page
+    {
+        private Cell _first;
+    }
 }

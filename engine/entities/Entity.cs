@@ -27,7 +27,7 @@ public readonly record struct Entity
     /// <summary>The reference stays valid for as long as the component is on the entity.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref T Get<T>()
-        where T : struct => ref Living().Pool<T>().Get(_index);
+        where T : struct => ref (_world?.FindPool<T>() ?? throw ComponentPool<T>.Missing(Id)).Get(_index, Id);
 
     public bool TryGet<T>(out T component)
         where T : struct
@@ -50,7 +50,9 @@ public readonly record struct Entity
     public ref T Add<T>()
         where T : struct
     {
-        Living().Attach(_index, _world!.Pool<T>());
+        if (!IsAlive)
+            throw new InvalidOperationException($"{this} no longer exists.");
+        _world!.Attach(_index, _world.Pool<T>());
         return ref Get<T>();
     }
 
@@ -66,8 +68,4 @@ public readonly record struct Entity
     }
 
     public override string ToString() => $"Entity {Id}";
-
-    private World Living() => IsAlive ? _world! : ThrowRemoved();
-
-    private World ThrowRemoved() => throw new InvalidOperationException($"{this} no longer exists.");
 }

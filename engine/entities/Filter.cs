@@ -55,16 +55,20 @@ public readonly struct Filter : IEnumerable<Entity>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private ulong Matches(int word)
+    private ulong Matches(int word) => Matches(_with, _without, word);
+
+    // Static, so that no call takes the address of an enumerator and all of it can stay in registers.
+    private static ulong Matches(ComponentPool[] with, ComponentPool[] without, int word)
     {
         var bits = ulong.MaxValue;
-        foreach (var pool in _with)
+        foreach (var pool in with)
             bits &= pool.Word(word);
-        foreach (var pool in _without)
+        foreach (var pool in without)
             bits &= ~pool.Word(word);
         return bits;
     }
 
+    [method: MethodImpl(MethodImplOptions.AggressiveInlining)]
     public struct Enumerator(Filter filter) : IEnumerator<Entity>
     {
         private readonly long _newestId = filter._world.NewestId;

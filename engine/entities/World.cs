@@ -61,21 +61,22 @@ public sealed class World
 
     internal long IdAt(int slot) => _ids[slot];
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ComponentPool<T> Pool<T>()
+        where T : struct => FindPool<T>() ?? CreatePool<T>(ComponentPool<T>.TypeIndex);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal ComponentPool<T>? FindPool<T>()
         where T : struct
     {
-        var index = ComponentPool<T>.TypeIndex;
-        return (uint)index < (uint)_pools.Length && _pools[index] is { } pool
-            ? Unsafe.As<ComponentPool<T>>(pool)
-            : CreatePool<T>(index);
+        var (pools, index) = (_pools, ComponentPool<T>.TypeIndex);
+        return (uint)index < (uint)pools.Length ? Unsafe.As<ComponentPool<T>?>(pools[index]) : null;
     }
 
     internal void Attach(int slot, ComponentPool pool)
     {
         if (pool.Has(slot))
             return;
-        pool.Add(slot);
+        pool.Add(slot, _ids[slot]);
         _componentCounts[slot]++;
         Revision++;
     }

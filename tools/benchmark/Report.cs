@@ -1,0 +1,24 @@
+namespace Vantorel.Benchmark;
+
+/// <summary>The table of figures, printed as they come.</summary>
+internal sealed class Report
+{
+    public int Misses { get; private set; }
+
+    public void Heading(string text) => Console.WriteLine($"\n{text}");
+
+    public void Skip(string figure, string why) => Console.WriteLine($"  {figure, -50} not measured: {why}");
+
+    public void Add(string figure, double value, string unit, double? atMost = null)
+    {
+        var isMissed = value > atMost;
+        Misses += isMissed ? 1 : 0;
+        var target = atMost is null ? "" : $"at most {atMost, -6} {(isMissed ? "MISSED" : "ok")}";
+        var number = value.ToString(
+            value < 1 ? "0.###"
+            : value < 100 ? "0.##"
+            : "0"
+        );
+        Console.WriteLine($"  {figure, -50} {number, 7} {unit, -6} {target}".TrimEnd());
+    }
+}

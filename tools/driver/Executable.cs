@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Vantorel.Driver;
+
+/// <summary>
+/// One run of the real executable, seen from outside: by its log, its output and its window. The window is worked
+/// with xdotool and photographed with ImageMagick.
+/// </summary>
+public sealed class Executable : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly Process _process;
+    private readonly Task<string> _output;
+    private readonly Task<string> _errors;
+    private readonly string _logFile;
+    private readonly int _earlierLog;
+
+    /// <param name="environment">Variables to set, or with a null to remove.</param>
+    public Executable(string dataFolder, string[] arguments, params (string Name, string? Value)[] environment)
+    {
+        _logFile = Path.Combine(dataFolder, "log.txt");
+        _earlierLog = Log.Length;
+        var start = Command(BuiltFile, ["--data-dir", dataFolder, .. arguments]);
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        _process = Process.Start(start)!;
+        (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
+    }
+
+    /// <summary>The one that was built in the same configuration as the tool that asks.</summary>
+    public static string BuiltFile
+    {
+        get
+        {
+            var tool = new DirectoryInfo(AppContext.BaseDirectory);
+            return Path.Combine(tool.Parent!.Parent!.FullName, "desktop", tool.Name, "vantorel-gym");
+        }
+    }
+
+    /// <summary>What this run has written to the log so far.</summary>
+    public string Log => File.Exists(_logFile) ? File.ReadAllText(_logFile)[_earlierLog..] : "";
+
+    public Process Process
+    {
+        get
+        {
+            _process.Refresh();
+            return _process;
+        }
+    }
+
+    public string Title => Run("xdotool", "getwindowname", Window);
+
+    private string Window => field ??= Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}");
+
+    public static void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
+        {
+            if (watch.Elapsed > Patience)
+                throw new DriverException($"Waited in vain for {what}.");
+        }
+    }
+
+    public Executable WaitForLog(string text)
+    {
+        WaitUntil(() => _process.HasExited || Log.Contains(text), $"\"{text}\" in the log");
+        return Log.Contains(text) ? this : throw new DriverException($"The game ended early: {_errors.Result}");
+    }
+
+    public Executable WaitUntilPlayable() => WaitForLog("The game takes input");
+
+    public (int Code, string Output, string Errors) WaitForExit()
+    {
+        WaitUntil(() => _process.HasExited, "the game to end");
+        return (_process.ExitCode, _output.Result, _errors.Result);
+    }
+
+    public void Click(Vector2 point) =>
+        Run("xdotool", "mousemove", "--window", Window, $"{(int)point.X}", $"{(int)point.Y}", "click", "1");
+
+    public void Resize(int width, int height) => Run("xdotool", "windowsize", Window, $"{width}", $"{height}");
+
+    public void Minimise() => Run("xdotool", "windowminimize", "--sync", Window);
+
+    public void Restore() => Run("xdotool", "windowactivate", "--sync", Window);
+
+    /// <summary>As the button in the title bar does.</summary>
+    public void Close() => Run("xdotool", "windowactivate", "--sync", Window, "key", "--window", "0", "alt+F4");
+
+    public void Signal(string name) => Run("sh", "-c", $"kill -s {name} {_process.Id}");
+
+    public SKBitmap Picture()
+    {
+        var file = Path.ChangeExtension(_logFile, "png");
+        Run("import", "-window", Window, file);
+        return SKBitmap.Decode(file);
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    private static ProcessStartInfo Command(string file, string[] arguments) =>
+        new(file, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+
+    private static string Run(string file, params string[] arguments)
+    {
+        using var tool = Process.Start(Command(file, arguments))!;
+        if (tool.WaitForExit(Patience) && tool.ExitCode == 0)
+            return tool.StandardOutput.ReadToEnd().Trim();
+        tool.Kill();
+        throw new DriverException($"{file} {string.Join(" ", arguments)} failed: {tool.StandardError.ReadToEnd()}");
+    }
+}

@@ -58,7 +58,7 @@ public static class Effects
                     Kit.Number("+", 52, color: Palette.Whistles).Anchored(Anchor.Left).Pivoted(Anchor.Right),
                     Kit.Picture(picture, 50).Anchored(Anchor.Right, 6, 2).Pivoted(Anchor.Left)
                 );
-                return new Node(amount.At(0, -170))
+                return new Node(amount.At(120, -70))
                     .Scaled(0)
                     .Ordered(WorldOrder.Effects)
                     .With(new CurrencyCounterView { CurrencyCounterText = amount });

@@ -2,7 +2,7 @@ using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 
 namespace Vantorel.Gym;
 
-/// <summary>A hired trainer, with the bonus over their head and the time left at their feet.</summary>
+/// <summary>A hired trainer, with the bonus and the time left at their feet.</summary>
 internal static class TrainerScene
 {
     private const PlayModeEnum AtWork = PlayModeEnum.General | PlayModeEnum.Upgrade;
@@ -13,7 +13,7 @@ internal static class TrainerScene
         var (icon, bonus) = (Kit.Picture(null, 50), Kit.Number(size: 34, width: 112));
         var bonusTag = Kit.Face(Palette.Followers, 188, 64, icon.At(-58, -4), bonus.At(24, -5));
         var time = Kit.Number(size: 28, width: 140);
-        var timerTag = Kit.Bar(164, 44, time);
+        var timerTag = Kit.Bar(156, 40, time);
 
         var trainer = new Node(
             new Node(figure).With(
@@ -25,7 +25,8 @@ internal static class TrainerScene
                 }
             ),
             new Node("Bonus", bonusTag)
-                .At(0, -Characters.Height - 44)
+                .At(0, 44)
+                .Ordered(WorldOrder.Tags)
                 .With(
                     new TrainerBonusView
                     {
@@ -36,7 +37,7 @@ internal static class TrainerScene
                     }
                 ),
             new Node("Time left", timerTag)
-                .At(0, 38)
+                .At(0, 100)
                 .Ordered(WorldOrder.Tags)
                 .With(
                     new TrainerTimerView

@@ -18,14 +18,29 @@ public sealed class CurrencyFeedbackTests : IDisposable
     {
         var wallet = new GlobalVariableWallet();
         wallet.MergeCurrencyMeta([
-            new() { CurrencyVariable = _likes, CurrencySmoothedVariable = _shown, CounterTemplate = Effects.Counter(Art.Like), ParticlesTemplate = Effects.Flow(Art.Like) },
+            new()
+            {
+                CurrencyVariable = _likes,
+                CurrencySmoothedVariable = _shown,
+                CounterTemplate = Effects.Counter(Art.Like),
+                ParticlesTemplate = Effects.Flow(Art.Like),
+            },
             new() { CurrencyVariable = _plain },
         ]);
-        _stage.Install(
-            new CurrencySmoothSystem { Wallet = wallet },
-            new CurrencyCounterSystem { Wallet = wallet, ShowCurrencyCounterEvent = _counter },
-            new ParticlesFlowSystem { Wallet = wallet, Config = _config, PlayParticlesEvent = _flow, PlayCustomParticlesEvent = _customFlow, ManualMovementControlCurve = Effects.FlowSteering }
-        ).Frames();
+        _stage
+            .Install(
+                new CurrencySmoothSystem { Wallet = wallet },
+                new CurrencyCounterSystem { Wallet = wallet, ShowCurrencyCounterEvent = _counter },
+                new ParticlesFlowSystem
+                {
+                    Wallet = wallet,
+                    Config = _config,
+                    PlayParticlesEvent = _flow,
+                    PlayCustomParticlesEvent = _customFlow,
+                    ManualMovementControlCurve = Effects.FlowSteering,
+                }
+            )
+            .Frames();
     }
 
     private Filter Flows => _stage.World.With<CurrencyParticleFlowComponent>();
@@ -71,7 +86,10 @@ public sealed class CurrencyFeedbackTests : IDisposable
             _stage.Wait(0.1);
         }
 
-        IEnumerable<string> Texts() => _stage.World.With<CurrencyCounterComponent>().Select(counter => counter.Get<CurrencyCounterComponent>().Behaviour.CurrencyCounterText.Text);
+        IEnumerable<string> Texts() =>
+            _stage
+                .World.With<CurrencyCounterComponent>()
+                .Select(counter => counter.Get<CurrencyCounterComponent>().Behaviour.CurrencyCounterText.Text);
     }
 
     [Theory]
@@ -94,7 +112,10 @@ public sealed class CurrencyFeedbackTests : IDisposable
     [InlineData(null, "Window likes")]
     [InlineData("chest", "Shop")]
     [InlineData("unknown", "Anything")]
-    public void Particles_land_on_the_topmost_target_that_wants_them_and_then_the_flow_goes(string? resourceId, string expected)
+    public void Particles_land_on_the_topmost_target_that_wants_them_and_then_the_flow_goes(
+        string? resourceId,
+        string expected
+    )
     {
         AddTarget("Window likes", order: 5, x: 100, [0], []);
         AddTarget("Likes", order: 1, x: 200, [0], []);
@@ -108,7 +129,11 @@ public sealed class CurrencyFeedbackTests : IDisposable
         var flow = Assert.Single(Flows).Get<CurrencyParticleFlowComponent>();
 
         _stage.WaitUntil(() => flow.Particles[0].RemainingLifetime < 0.08f);
-        Assert.InRange(Vector2.Distance(flow.StartPoint + flow.Particles[0].Position, _stage.Find(expected).WorldPosition), 0, 1);
+        Assert.InRange(
+            Vector2.Distance(flow.StartPoint + flow.Particles[0].Position, _stage.Find(expected).WorldPosition),
+            0,
+            1
+        );
 
         _stage.Wait(0.15);
         Assert.Empty(Flows);
@@ -118,7 +143,16 @@ public sealed class CurrencyFeedbackTests : IDisposable
     private void AddTarget(string name, int order, float x, int[] currencies, string[] ids)
     {
         var target = new Node(name).At(x, -800);
-        target.With(new CurrencyParticleFlowTargetProvider(new() { Target = target, Currencies = currencies, CustomResourceId = ids }));
+        target.With(
+            new CurrencyParticleFlowTargetProvider(
+                new()
+                {
+                    Target = target,
+                    Currencies = currencies,
+                    CustomResourceId = ids,
+                }
+            )
+        );
         _stage.Show(new Canvas(target) { SortingOrder = order });
     }
 }

@@ -70,7 +70,11 @@ public sealed class TouchTests : IDisposable
     [Fact]
     public void A_stroke_that_begins_on_the_interface_never_reaches_the_world()
     {
-        _stage.Show(new Node { IsHitTarget = true }.Sized(300).At(200, 500));
+        _stage.Show(
+            new Node { IsHitTarget = true }
+                .Sized(300)
+                .At(200, 500)
+        );
         _stage.Drag(PointOf("A"), PointOf("C"));
 
         Assert.Empty(_felt);

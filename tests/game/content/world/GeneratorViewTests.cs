@@ -69,10 +69,20 @@ public sealed class GeneratorViewTests : IDisposable
     [InlineData(true, 0.55f, false, true)]
     [InlineData(false, 0.5f, false, true)]
     [InlineData(false, 2f, false, false)]
-    public void Fast_machines_shimmer_and_keep_their_heart_after_a_collection(bool isAuto, float cycle, bool shimmers, bool keepsHeart)
+    public void Fast_machines_shimmer_and_keep_their_heart_after_a_collection(
+        bool isAuto,
+        float cycle,
+        bool shimmers,
+        bool keepsHeart
+    )
     {
         var view = Part<GeneratorSpriteProgressView>();
-        var state = new GeneralState { IsAuto = isAuto, GenerateDuration = cycle, CanCollect = true };
+        var state = new GeneralState
+        {
+            IsAuto = isAuto,
+            GenerateDuration = cycle,
+            CanCollect = true,
+        };
         Play(PlayModeEnum.General, 0.5, () => view.SetState(state));
         Assert.True(view.CurrencyIcon.Scale.X > 0.9f);
 
@@ -126,13 +136,23 @@ public sealed class GeneratorViewTests : IDisposable
         ShowAlone(panel, view, Level7);
 
         Assert.Equal("1 7/10 42", _stage.TextOf("Panel"));
-        AssertColors(new() { [new(590, 500)] = Palette.Likes, [new(635, 500)] = Palette.Ad, [new(700, 500)] = Palette.CannotAfford });
+        AssertColors(
+            new()
+            {
+                [new(590, 500)] = Palette.Likes,
+                [new(635, 500)] = Palette.Ad,
+                [new(700, 500)] = Palette.CannotAfford,
+            }
+        );
     }
 
     [Theory]
     [InlineData(0, "1 42 3/5")]
     [InlineData(4, "1 42 3/5 300%")]
-    public void The_radial_panel_draws_its_dials_and_shows_a_boost_once_the_card_has_a_tier(int cardTier, string expected)
+    public void The_radial_panel_draws_its_dials_and_shows_a_boost_once_the_card_has_a_tier(
+        int cardTier,
+        string expected
+    )
     {
         var (current, incoming, cards) = (Dial(Palette.Likes), Dial(Palette.Ad), new Box());
         var panel = new Box(incoming, current, cards).Sized(400).At(540, 500).Named("Panel");
@@ -140,7 +160,14 @@ public sealed class GeneratorViewTests : IDisposable
         {
             UpgradeBackground = panel,
             CurrentRadialFill = current.Attach(new SpriteRendererRadialFill()),
-            IncomingRadialFill = incoming.Attach(new SpriteRendererRadialFill { OriginFill = SpriteRendererRadialFill.OriginEnum.Left, Clockwise = false, MaxFill = 0.5f }),
+            IncomingRadialFill = incoming.Attach(
+                new SpriteRendererRadialFill
+                {
+                    OriginFill = SpriteRendererRadialFill.OriginEnum.Left,
+                    Clockwise = false,
+                    MaxFill = 0.5f,
+                }
+            ),
             CurrencyFormatter = new() { Symbols = [""] },
             Particles = new(),
             SmallIcon = new(),
@@ -154,10 +181,27 @@ public sealed class GeneratorViewTests : IDisposable
             CardProgressText = TextUnder(panel),
             CardBoostText = TextUnder(panel),
         };
-        ShowAlone(panel, view, Level7 with { NormalizedUpgradeProgress = 0.25f, EnhanceTierIndex = cardTier, EnhanceBoost = 300, NormalizedEnhanceProgress = 0.25f });
+        ShowAlone(
+            panel,
+            view,
+            Level7 with
+            {
+                NormalizedUpgradeProgress = 0.25f,
+                EnhanceTierIndex = cardTier,
+                EnhanceBoost = 300,
+                NormalizedEnhanceProgress = 0.25f,
+            }
+        );
 
         Assert.Equal((expected, 0.75f), (_stage.TextOf("Panel"), cards.FillAmount));
-        AssertColors(new() { [new(667, 373)] = Palette.Likes, [new(413, 627)] = Palette.Ad, [new(413, 373)] = Color.White });
+        AssertColors(
+            new()
+            {
+                [new(667, 373)] = Palette.Likes,
+                [new(413, 627)] = Palette.Ad,
+                [new(413, 373)] = Color.White,
+            }
+        );
 
         static Ring Dial(Color color) => new Ring { Thickness = 40, Color = color }.Stretched();
     }
@@ -177,7 +221,11 @@ public sealed class GeneratorViewTests : IDisposable
     [Fact]
     public void The_batch_switch_goes_round_its_choices_and_its_marker_follows()
     {
-        var (batch, marker, button) = (new GlobalVariable<int>(7), new Node(), new Button().Sized(100).At(540, 500).Named("Batch"));
+        var (batch, marker, button) = (
+            new GlobalVariable<int>(7),
+            new Node(),
+            new Button().Sized(100).At(540, 500).Named("Batch")
+        );
         var view = new BatchUpgradeSwitcherView
         {
             GeneratorUpgradesPerInteract = batch,
@@ -224,5 +272,8 @@ public sealed class GeneratorViewTests : IDisposable
     }
 
     private void AssertColors(Dictionary<Vector2, Color> expected) =>
-        Assert.Equal(expected.Values.Select(color => color.ToSkia()), expected.Keys.Select(point => _stage.ColorAt(Camera.Main!.WorldToScreen(point))));
+        Assert.Equal(
+            expected.Values.Select(color => color.ToSkia()),
+            expected.Keys.Select(point => _stage.ColorAt(Camera.Main!.WorldToScreen(point)))
+        );
 }

@@ -65,7 +65,12 @@ public sealed class RoomViewTests : IDisposable
     public void A_decoration_finishes_its_action_before_it_idles_again_and_needs_an_idle_clip()
     {
         var rig = new Rig().AddClip("idle", 1, _ => { }).AddClip("jump", 1, _ => { });
-        var view = new DecorationSkeletonAnimationView { Skeleton = rig, IdleAnimations = ["idle"], ActionAnimations = ["jump"] };
+        var view = new DecorationSkeletonAnimationView
+        {
+            Skeleton = rig,
+            IdleAnimations = ["idle"],
+            ActionAnimations = ["jump"],
+        };
         _stage.Show(rig.With(view));
         view.UpdateView();
         for (var push = 0; push < 2; push++)
@@ -78,7 +83,9 @@ public sealed class RoomViewTests : IDisposable
         view.UpdateView();
         Assert.Equal("idle", rig.CurrentClip);
 
-        _stage.ExpectError("Statue").Show(new Node("Statue").With(new DecorationSkeletonAnimationView { Skeleton = rig, IdleAnimations = [] }));
+        _stage
+            .ExpectError("Statue")
+            .Show(new Node("Statue").With(new DecorationSkeletonAnimationView { Skeleton = rig, IdleAnimations = [] }));
         Assert.True(_stage.HasLogged("Statue should have at least 1 idle animation to work"));
     }
 
@@ -90,7 +97,12 @@ public sealed class RoomViewTests : IDisposable
     {
         // A term without a translation stands for itself.
         _stage.ExpectError("has no translation");
-        var view = new LocalizedTimerView { Text = Kit.Number(), DayScaleFormat = "'Day 'd", MinuteScaleFormat = "m' min'" };
+        var view = new LocalizedTimerView
+        {
+            Text = Kit.Number(),
+            DayScaleFormat = "'Day 'd",
+            MinuteScaleFormat = "m' min'",
+        };
 
         Assert.Equal(expected, view.GetEstimateText(TimeSpan.FromMinutes(minutes)));
     }

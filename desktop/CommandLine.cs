@@ -26,6 +26,8 @@ internal static class CommandLine
             Description = "The SNTP server to ask for the time, in place of the public ones.",
         };
         var command = new RootCommand("Vantorel Gym: run a gym, collect likes, get famous.") { dataFolder, timeServer };
+        // By default it refuses to stand beside other options.
+        command.Options.OfType<VersionOption>().Single().Validators.Clear();
         command.SetAction(given =>
             play(new Options(given.GetRequiredValue(dataFolder), ReadAddress(given.GetValue(timeServer))))
         );

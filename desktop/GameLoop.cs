@@ -26,6 +26,7 @@ internal sealed class GameLoop(GymGame game, GameWindow window, QuitSignals sign
     public void Run()
     {
         Announce().Forget();
+        _stage.PauseChanged += paused => Log.Info(paused ? "Paused." : "Resumed.");
         while (!_isClosed && !signals.HasArrived)
         {
             TakeEvents();

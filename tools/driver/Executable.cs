@@ -23,21 +23,21 @@ public sealed class Executable : IDisposable
         _logFile = Path.Combine(dataFolder, "log.txt");
         _earlierLog = Log.Length;
         var start = Command(BuiltFile, ["--data-dir", dataFolder, .. arguments]);
+        start.WorkingDirectory = Path.GetTempPath();
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
         _process = Process.Start(start)!;
         (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
 
-    /// <summary>The one that was built in the same configuration as the tool that asks.</summary>
-    public static string BuiltFile
-    {
-        get
-        {
-            var tool = new DirectoryInfo(AppContext.BaseDirectory);
-            return Path.Combine(tool.Parent!.Parent!.FullName, "desktop", tool.Name, "vantorel-gym");
-        }
-    }
+    /// <summary>Unless set, the one that was built in the same configuration as the tool that asks.</summary>
+    public static string BuiltFile { get; set; } =
+        Path.Combine(
+            AppContext.BaseDirectory,
+            "../../desktop",
+            new DirectoryInfo(AppContext.BaseDirectory).Name,
+            "vantorel-gym"
+        );
 
     /// <summary>What this run has written to the log so far.</summary>
     public string Log => File.Exists(_logFile) ? File.ReadAllText(_logFile)[_earlierLog..] : "";

@@ -35,6 +35,8 @@ public sealed class Stage : IDisposable
 
     public static Stage Current => _current ?? throw new InvalidOperationException("No stage is running.");
 
+    public static bool IsRunning => _current is not null;
+
     public Platform Platform { get; }
 
     public World World { get; } = new();
@@ -54,6 +56,9 @@ public sealed class Stage : IDisposable
     public AudioMixer Mixer { get; }
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>Why the game cannot go on. Whoever runs the frames then quits, and reports a failure.</summary>
+    public string? FatalError { get; private set; }
 
     public int TargetFrameRate { get; set; } = 60;
 
@@ -109,6 +114,13 @@ public sealed class Stage : IDisposable
         Pointers.ReleaseAll();
         Log.Invoke(PauseChanged, paused);
         Preferences.Flush();
+    }
+
+    /// <summary>Gives up, with a message for the player.</summary>
+    public void Abort(string message)
+    {
+        FatalError ??= message;
+        Log.Error(message);
     }
 
     public void Dispose()

@@ -7,6 +7,8 @@ public sealed class SceneTree
 
     internal SceneTree() { }
 
+    public event Action<Node>? Loaded;
+
     public Node Root
     {
         get
@@ -30,6 +32,7 @@ public sealed class SceneTree
     {
         Root.Add(scene);
         ActiveScene ??= scene;
+        Log.Invoke(Loaded, scene);
         return scene;
     }
 

@@ -1,0 +1,187 @@
+using System.Collections.Concurrent;
+
+namespace Vantorel.Storage.ObjectStorage;
+
+/// <summary>
+/// The backend of the save file. Workers encrypt the records and write the file; the main thread decides what goes
+/// into it, and only while no write is running, so the writes of one frame reach the file together.
+/// </summary>
+public sealed class PersistentEncryptedObjectStorage : EncryptedObjectStorage
+{
+    private const float FlushSeconds = 0.2f;
+    private const int PlayTimeSeconds = 5;
+
+    /// <summary>Guards the catalog's containers and the serializer.</summary>
+    private readonly Lock _catalogLock = new();
+
+    /// <summary>Whichever worker comes first takes the oldest write, so the later of two always wins.</summary>
+    private readonly ConcurrentQueue<Action> _writes = new();
+
+    private long _runningWrites;
+    private long _revision;
+    private Task? _backgroundFlush;
+    private bool _isTicking;
+    private float _secondsSinceFlush;
+    private float _secondsUncounted;
+
+    /// <summary>The pass phrase of every record that is written without a key of its own.</summary>
+    public required string DefaultPersistentEncryptionKey { get; init; }
+
+    private SaveFile File => field ??= new(Stage.Current.Platform.Files, StorageName);
+
+    public override ReadResult<T> Read<T>(string objectName, Func<T> defGetter, string? encryptionKey = null)
+    {
+        var catalog = Catalog ??= LoadCatalog();
+        lock (_catalogLock)
+        {
+            if (!catalog.Storages.TryGetValue(objectName, out var container))
+                return new(ReadResultEnum.New, defGetter());
+            if (
+                container is not null
+                && TryDecryptAndDeserialize(
+                    container.Data,
+                    KeyFor(objectName, container.Encryption, encryptionKey),
+                    out DataWrapper<T>? wrapper
+                )
+                && wrapper.Value is { } value
+            )
+                return new(ReadResultEnum.Success, value);
+        }
+        KeepDamagedFile();
+        return new(ReadResultEnum.Failed, defGetter());
+    }
+
+    public override Task<WriteResult> Write<T>(string objectName, int version, T value, string? encryptionKey = null)
+    {
+        var mode = string.IsNullOrEmpty(encryptionKey)
+            ? StorageEncryptionModeEnum.Default
+            : StorageEncryptionModeEnum.External;
+        var key = KeyFor(objectName, mode, encryptionKey);
+        var catalog = Catalog ??= LoadCatalog();
+        var outcome = new TaskCompletionSource<WriteResult>(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        _isTicking = true;
+        Interlocked.Increment(ref _runningWrites);
+        _writes.Enqueue(() =>
+        {
+            if (TrySerializeAndEncrypt(new DataWrapper<T> { Value = value }, key, out var data))
+            {
+                catalog.Storages[objectName] = new StorageContainer(version, mode, data);
+                catalog.IsDirty = true;
+                _revision++;
+            }
+            outcome.SetResult(new(data is null ? WriteResultEnum.Failed : WriteResultEnum.Success));
+        });
+        Stage.Current.Platform.RunInBackground(RunWrites);
+        return outcome.Task;
+    }
+
+    public override bool Flush()
+    {
+        RunWrites();
+        return Catalog is not { IsDirty: true } || Store(Catalog, Snapshot(Catalog));
+    }
+
+    /// <summary>Counts play time, and writes the file when it is behind. Nothing ticks before the first write.</summary>
+    public override void Tick(float unscaledSeconds)
+    {
+        if (!_isTicking || Catalog is null)
+            return;
+        // Play time alone is no reason to write the file.
+        for (
+            _secondsUncounted += unscaledSeconds;
+            _secondsUncounted >= PlayTimeSeconds;
+            _secondsUncounted -= PlayTimeSeconds
+        )
+            Catalog.TimePlayed += PlayTimeSeconds;
+
+        if ((_secondsSinceFlush += unscaledSeconds) < FlushSeconds)
+            return;
+        _secondsSinceFlush = 0;
+        if (
+            Interlocked.Read(ref _runningWrites) == 0
+            && Catalog.IsDirty
+            && _backgroundFlush is not { IsCompleted: false }
+        )
+            FlushInBackground(Catalog);
+    }
+
+    public override void KeepDamagedFile() => File.KeepDamaged();
+
+    public override void Dispose()
+    {
+        RunWrites();
+        _backgroundFlush?.Wait();
+        (_isTicking, _secondsSinceFlush, _secondsUncounted) = (false, 0, 0);
+        base.Dispose();
+    }
+
+    private string KeyFor(string objectName, StorageEncryptionModeEnum mode, string? callersKey) =>
+        mode switch
+        {
+            StorageEncryptionModeEnum.Default => DefaultPersistentEncryptionKey,
+            StorageEncryptionModeEnum.External => callersKey is { Length: > 0 }
+                ? callersKey
+                : throw new InvalidOperationException(
+                    $"Storage {objectName} is encrypted with external key, but key is not provided"
+                ),
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(mode),
+                $"Unknown storage {objectName} encryption mode {mode}"
+            ),
+        };
+
+    private ObjectStorageCatalog LoadCatalog()
+    {
+        if (File.Load() is not { } bytes)
+            return ObjectStorageCatalog.Create();
+
+        TryDeserialize(bytes, bytes.Length, out ObjectStorageCatalog? catalog);
+        // We always write the map, so a file without one has lost it to damage.
+        if (catalog?.Storages is null)
+            KeepDamagedFile();
+        catalog ??= ObjectStorageCatalog.Create();
+        catalog.Validate();
+        catalog.LaunchesCount++;
+        return catalog;
+    }
+
+    private void RunWrites()
+    {
+        lock (_catalogLock)
+        {
+            while (_writes.TryDequeue(out var write))
+            {
+                Log.Invoke(write);
+                Interlocked.Decrement(ref _runningWrites);
+            }
+        }
+    }
+
+    private void FlushInBackground(ObjectStorageCatalog catalog)
+    {
+        var snapshot = Snapshot(catalog);
+        _backgroundFlush = Tasks.InBackground(() => Store(catalog, snapshot));
+    }
+
+    private CatalogSnapshot Snapshot(ObjectStorageCatalog catalog)
+    {
+        lock (_catalogLock)
+            return new(catalog with { Storages = new(catalog.Storages) }, _revision);
+    }
+
+    /// <summary>The catalog stays dirty when this fails, and when it has changed again since the snapshot.</summary>
+    private bool Store(ObjectStorageCatalog catalog, CatalogSnapshot snapshot)
+    {
+        byte[]? bytes;
+        lock (_catalogLock)
+            TrySerialize(snapshot.Catalog, out bytes);
+        if (bytes is null || !File.Replace(bytes, snapshot.Revision))
+            return false;
+        lock (_catalogLock)
+            catalog.IsDirty &= _revision != snapshot.Revision;
+        return true;
+    }
+
+    private readonly record struct CatalogSnapshot(ObjectStorageCatalog Catalog, long Revision);
+}

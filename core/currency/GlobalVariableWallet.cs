@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantorel.Core.Utils.Disposables;
 
 namespace Vantorel.DV.ECS.Core;
 
@@ -7,7 +8,7 @@ public sealed class GlobalVariableWallet() : GlobalVariable<List<GlobalVariableW
 {
     private readonly Dictionary<int, CurrencyMetaData> _idToEntry = [];
     private readonly Dictionary<GlobalVariableCurrencyAmount, CurrencyMetaData> _currencyToEntry = [];
-    private readonly List<IDisposable> _disposables = [];
+    private readonly CompositeDisposable _disposables = [];
     private List<CurrencyAmount> _awaitingCurrencyMeta = [];
 
     public override DataWrapper? Wrapper
@@ -117,7 +118,6 @@ public sealed class GlobalVariableWallet() : GlobalVariable<List<GlobalVariableW
     {
         _idToEntry.Clear();
         _currencyToEntry.Clear();
-        _disposables.ForEach(subscription => subscription.Dispose());
         _disposables.Clear();
     }
 

@@ -29,6 +29,14 @@ public struct RoomConfigComponent
     public string ResourceId;
     public int Index;
     public int RequiredLevel;
+
+    public readonly RoomComponent SpawnRequest(bool selected) =>
+        new()
+        {
+            Id = Index,
+            ResourceId = ResourceId,
+            Selected = selected,
+        };
 }
 
 public struct RoomSelectedMarker;

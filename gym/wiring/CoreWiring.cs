@@ -12,4 +12,5 @@ public sealed class CoreWiring
 
     public GlobalEventMessageNotification Message { get; } = new();
     public GlobalEventBigDialogShow BigDialog { get; } = new();
+    public GlobalEventShowTutorialHint ShowTutorialHint { get; } = new();
 }

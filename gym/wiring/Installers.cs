@@ -18,6 +18,7 @@ public static class Installers
         [
             // Content, into the configuration lists.
             w.Wallet.Currencies(),
+            w.Wallet.Looks(),
             // Input, before all that reads interactions.
             .. w.World.InputChain(),
             new PlacementSpawnSystem(), // Before anything looks for a placement.

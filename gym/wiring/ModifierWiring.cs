@@ -1,3 +1,4 @@
+using Vantorel.Core.Utils.Ecs;
 using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.Gym;
@@ -12,6 +13,7 @@ public sealed class ModifierWiring
     public GlobalEventDecorationPurchased DecorationPurchased { get; } = new();
 
     public GlobalVariable<bool> EnhancementsInitialized { get; } = new();
+    public GlobalVariableListString UnlockedEnhancements { get; } = new();
     public GlobalEventEnqueueEnhancement EnqueueEnhancement { get; } = new();
 
     /// <summary>The cards at the head of the queue have been shown.</summary>

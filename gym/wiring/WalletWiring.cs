@@ -9,6 +9,7 @@ public sealed class WalletWiring(Wiring w)
         new() { Symbols = ["", "K", "M", "B", "T", "Qa", "Qi", "Sx", "Sp", "Oc", "No", "Dc"] };
 
     public GlobalVariableWallet Wallet { get; } = new();
+    public GlobalVariableCurrencyMetaConfigList CurrencyLooks { get; } = new();
 
     public GlobalVariableCurrencyAmount Soft => field ??= Amount(CurrencyEnum.Soft);
     public GlobalVariableCurrencyAmount Hard => field ??= Amount(CurrencyEnum.Hard);
@@ -33,6 +34,20 @@ public sealed class WalletWiring(Wiring w)
     public GlobalVariableCurrencyAmount Amount(CurrencyEnum currency) => new(currency) { Formatter = Formatter };
 
     public WalletConfigurator Currencies() => new() { Wallet = Wallet, CustomMetas = Entries };
+
+    public CurrencyMetaConfigListConfigurator Looks() =>
+        new()
+        {
+            CurrencyConfigList = CurrencyLooks,
+            CustomMetas =
+            [
+                .. Entries.Select(entry => new CurrencyMetaConfig(
+                    entry.CurrencyVariable,
+                    entry.Icon,
+                    entry.ParticlesTemplate
+                )),
+            ],
+        };
 
     private static GlobalVariableWallet.CurrencyMetaData Entry(
         GlobalVariableCurrencyAmount balance,

@@ -11,6 +11,7 @@ public sealed class Wiring(GymPlatform platform)
     public CoreWiring Core => field ??= new();
     public WalletWiring Wallet => field ??= new(this);
     public WorldWiring World => field ??= new(this);
+    public ConfigWiring Configs => field ??= new();
     public GeneratorWiring Generators => field ??= new();
     public RoomWiring Rooms => field ??= new();
     public ModifierWiring Modifiers => field ??= new();

@@ -1,0 +1,113 @@
+using Vantorel.Core.ECS.Storage.Components;
+using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
+
+namespace Vantorel.DV.ECS.Core;
+
+/// <summary>Stands every restored or bought generator on its placement, and moves its state to its scene object's entity.</summary>
+public sealed class GeneratorSpawnSystem : UpdateSystem
+{
+    public required GlobalVariableGeneratorConfigList GeneratorDatabase { get; init; }
+    public required GlobalVariable<bool> StorageInitialized { get; init; }
+    public required GlobalEventGeneratorSpawned GeneratorSpawnedEvent { get; init; }
+
+    private Filter _restored;
+    private Filter _bought;
+    private Filter _placements;
+
+    public enum SpawnResultEnum
+    {
+        Ok = 0,
+        Busy = 1,
+        FatalError = 2,
+        PlacementNotFound = 3,
+    }
+
+    protected override void OnCreate()
+    {
+        _restored = World.Restoring<GeneratorComponent>();
+        _bought = World.With<GeneratorComponent>().Without<StorageEntityMarker>().Without<GeneratorConfigComponent>();
+        _placements = World.With<GeneratorPlacementComponent>().With<GeneratorPlacementViewComponent>();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (!GeneratorDatabase.IsInitialized || !StorageInitialized.Value)
+            return;
+
+        // One that cannot be made stays in the save as it is. One whose placement is not there yet is tried again.
+        foreach (var request in _restored)
+        {
+            var result = Spawn(request.Get<GeneratorComponent>(), out _);
+            if (result is SpawnResultEnum.Ok or SpawnResultEnum.Busy)
+                request.Remove();
+            else if (result is SpawnResultEnum.FatalError)
+                request.Add<StorageEntityProcessedMarker>();
+        }
+
+        foreach (var request in _bought)
+        {
+            if (Spawn(request.Get<GeneratorComponent>(), out var holder) is SpawnResultEnum.Ok)
+                holder.Add<DirtyStorageMarker>();
+            request.Remove();
+        }
+    }
+
+    private static SpawnResultEnum ResolveConflict(in GeneratorComponent request, Entity occupant)
+    {
+        if (!occupant.IsAlive)
+            return SpawnResultEnum.Busy;
+        if (!occupant.TryGet(out GeneratorComponent existing) || existing.ResourceId != request.ResourceId)
+        {
+            Log.Error($"Placement {request.PlacementId} is busy with another object. WTF ?!");
+            return SpawnResultEnum.Busy;
+        }
+
+        var outcome = request > existing ? "replaced with new" : "kept old";
+        Log.Error(
+            $"Resolved Generator spawn conflict, {outcome}. Id:{request.PlacementId} old:{existing.Level} new:{request.Level}"
+        );
+        if (request > existing)
+        {
+            occupant.Set(request);
+            occupant.Remove<GeneratorCacheComponent>();
+        }
+        return SpawnResultEnum.Ok;
+    }
+
+    private SpawnResultEnum Spawn(in GeneratorComponent request, out Entity holder)
+    {
+        holder = default;
+        if (!GeneratorDatabase.TryGet(request.ResourceId, out var config))
+        {
+            Log.Error($"Generator Config with ResourceId {request.ResourceId} not found");
+            return SpawnResultEnum.FatalError;
+        }
+
+        var placement = _placements.Find((GeneratorPlacementViewComponent view) => view.Id, request.PlacementId);
+        if (!placement.IsAlive)
+            return SpawnResultEnum.PlacementNotFound;
+        if (placement.TryGet(out PlacementContentComponent content))
+            return ResolveConflict(request, holder = content.Content);
+
+        var spawnPoint = placement.Get<GeneratorPlacementViewComponent>().GeneratorSpawnPoint;
+        if (!Occupants.TrySpawn<GeneratorViewComponent>(config.Template, spawnPoint, "Generator", out holder))
+            return SpawnResultEnum.FatalError;
+
+        holder.Set(request);
+        holder.Set(config);
+        holder.Set(
+            new EnhancementTargetComponent
+            {
+                ResourceId = request.ResourceId,
+                PlacementId = request.PlacementId,
+                ModifierTargetType = ModifierTargetTypeEnum.Generator,
+            }
+        );
+        var rootView = holder.Get<GeneratorViewComponent>().View;
+        rootView.SetGraphics(config.BigIcon, config.SmallIcon);
+        rootView.SetPlayMode(PlayModeEnum.General);
+        placement.Set(new PlacementContentComponent { Content = holder });
+        GeneratorSpawnedEvent.PublishNextFrame(new(request.PlacementId, request.ResourceId));
+        return SpawnResultEnum.Ok;
+    }
+}

@@ -1,0 +1,153 @@
+using Vantorel.Core.ECS.Storage.Components;
+using Vantorel.Core.ECS.TimeUtils;
+using Vantorel.Core.Utils;
+using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
+
+namespace Vantorel.DV.ECS.Core;
+
+/// <summary>
+/// Grants time rewards by moving the generators' timestamps back, so that they catch up: at once, or over a few
+/// seconds in which the gym visibly races.
+/// </summary>
+public sealed class RewindTimeSystem : UpdateSystem
+{
+    private const int RefinePoints = 11;
+    private const double LongRewindSeconds = 23 * TimeSpan.SecondsPerHour;
+    private static readonly Race ShortRace = new(TopSpeedUp: 10, PaceAtTop: 4 * TimeSpan.SecondsPerHour);
+    private static readonly Race LongRace = new(TopSpeedUp: 20, PaceAtTop: 5 * TimeSpan.SecondsPerDay);
+
+    public required TimeContainer TimeContainer { get; init; }
+    public required GlobalVariablePlayMode PlayMode { get; init; }
+    public required GlobalEventRewindTime RewindTimeEvent { get; init; }
+    public required GlobalVariableTimeSpan RewoundTimeSpanVariable { get; init; }
+
+    /// <summary>The pace of a rewind over its duration, from 0 to 1. It never drops below 1.</summary>
+    public required Curve RewindCurve { get; init; }
+
+    /// <summary>The seconds that the window gets to open before time starts to race.</summary>
+    public float SmoothRewindDelay { get; init; } = 3;
+    public int TimeToRewind { get; init; } = 300;
+    public int SmoothDuration { get; init; } = 5;
+
+    private Entity _rewinds;
+    private Filter _generators;
+    private Curve _shareSkipped = null!;
+    private float _rewindTimer;
+    private double _secondsSkipped;
+
+    public void Test() => RewindTimeEvent.PublishNextFrame(new(TimeToRewind, Duration: 0));
+
+    public void TestSmooth() => RewindTimeEvent.PublishNextFrame(new(TimeToRewind, SmoothDuration));
+
+    protected override void OnCreate()
+    {
+        if (!World.With<RewindTimeComponent>().TryFirst(out _rewinds))
+            _rewinds = World.Create(new RewindTimeComponent { Queue = [] });
+        _generators = World.RunningGenerators();
+        _shareSkipped = MathTools.RefineCurve(RewindCurve, RefinePoints);
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        ref var rewinds = ref _rewinds.Get<RewindTimeComponent>();
+        if (PlayMode.Value == PlayModeEnum.General)
+        {
+            foreach (var (seconds, duration, icon) in RewindTimeEvent.Batch)
+                rewinds.Queue.Enqueue(
+                    new()
+                    {
+                        TimeToRewind = seconds,
+                        Duration = duration,
+                        TimerIcon = icon,
+                    }
+                );
+        }
+
+        if (rewinds.Active is null && rewinds.Queue.TryDequeue(out rewinds.Active))
+            ShowSkipped(0);
+
+        if (rewinds.Active is not { } rewind)
+            _rewindTimer = 0;
+        else if (rewind.ProcessedTime >= rewind.Duration)
+        {
+            rewinds.Active = null;
+            Finish(rewind);
+        }
+        else if (_rewindTimer < SmoothRewindDelay)
+            _rewindTimer += Time.UnscaledDelta;
+        else if (Time.UnscaledDelta > 0)
+            Play(rewind, Time.UnscaledDelta);
+    }
+
+    private static void MoveBack(Entity entity, double seconds)
+    {
+        var span = TimeSpan.FromSeconds(seconds);
+        ref var generator = ref entity.Get<GeneratorComponent>();
+        generator.LastCollectTime -= span;
+        generator.LastGenerateTime -= span;
+        ref var cache = ref entity.Get<GeneratorCacheComponent>();
+        if (!cache.IsStalled)
+            cache.NextGenerateTime -= span;
+    }
+
+    private void Play(RewindTimeComponent.Data rewind, float seconds)
+    {
+        rewind.ProcessedTime += seconds;
+        var progress = Interpolation.Clamp01(rewind.ProcessedTime / rewind.Duration);
+        var skipped = rewind.TimeToRewind * (progress < 1 ? _shareSkipped.Evaluate(progress) : 1);
+        var step = skipped - _secondsSkipped;
+
+        var race = rewind.TimeToRewind < LongRewindSeconds ? ShortRace : LongRace;
+        Time.Scale = 1 + race.SpeedUpAt(step / seconds) * (RewindCurve.Evaluate(progress) - 1);
+        foreach (var generator in _generators)
+            Step(generator, step);
+        ShowSkipped(skipped);
+    }
+
+    /// <summary>
+    /// The production tick drops what is left over after an automatic generator's whole cycles. Frame after frame,
+    /// that would eat up to half of the reward, so the part that would be dropped is kept for the next step.
+    /// </summary>
+    private void Step(Entity generator, double seconds)
+    {
+        ref var owed = ref generator.Add<OwedTime>().Seconds;
+        owed += seconds;
+
+        var cycle = generator.Get<GeneratorCacheComponent>().GenerateDuration;
+        var elapsed = (TimeContainer.Now - generator.Get<GeneratorComponent>().LastGenerateTime).TotalSeconds + owed;
+        var kept =
+            generator.Get<ModifiersCacheComponent>().Auto && elapsed > cycle ? Math.Min(elapsed % cycle, owed) : 0;
+        MoveBack(generator, owed - kept);
+        owed = kept;
+    }
+
+    private void Finish(RewindTimeComponent.Data rewind)
+    {
+        Time.Scale = 1;
+        foreach (var generator in _generators)
+        {
+            MoveBack(generator, rewind.TimeToRewind - _secondsSkipped + generator.Add<OwedTime>().Seconds);
+            generator.Add<DirtyStorageMarker>();
+        }
+        World.RemoveAll<OwedTime>();
+    }
+
+    private void ShowSkipped(double seconds)
+    {
+        _secondsSkipped = seconds;
+        RewoundTimeSpanVariable.Value = TimeSpan.FromSeconds(seconds);
+    }
+
+    /// <summary>Skipped time that a generator has not been moved back by yet.</summary>
+    private struct OwedTime
+    {
+        public double Seconds;
+    }
+
+    /// <param name="PaceAtTop">The skipped seconds per real second at which the gym races fastest.</param>
+    private readonly record struct Race(float TopSpeedUp, double PaceAtTop)
+    {
+        public float SpeedUpAt(double pace) =>
+            float.Lerp(1, TopSpeedUp, Interpolation.Clamp01((float)(pace / PaceAtTop)));
+    }
+}

@@ -1,0 +1,73 @@
+namespace Vantorel.DV.ECS.Core;
+
+/// <summary>Keeps each room reward worth what the generators earn in its period, and pays it on request.</summary>
+public sealed class RoomRewardSystem : UpdateSystem
+{
+    public required GlobalVariableWallet Wallet { get; init; }
+    public required GlobalVariableCurrencyAmount In_PrestigeCurrency { get; init; }
+    public required GlobalEventRoomSelected In_RoomSelectedEvent { get; init; }
+    public required Global In_UpdateRewardsEvent { get; init; }
+
+    private Filter _offered;
+    private Filter _claimed;
+    private Filter _allGenerators;
+    private Filter _shownGenerators;
+
+    protected override void OnCreate()
+    {
+        _offered = World.With<RoomRewardComponent>().Without<RequestCollectRoomRewardComponent>();
+        _claimed = World.With<RoomRewardComponent>().With<RequestCollectRoomRewardComponent>();
+        _allGenerators = World.GeneratorsWithModifiers();
+        _shownGenerators = _allGenerators.With<GeneratorViewComponent>();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (In_RoomSelectedEvent.IsPublished || In_UpdateRewardsEvent.IsPublished || In_PrestigeCurrency.IsPublished)
+        {
+            foreach (var entity in _offered)
+                Calculate(ref entity.Get<RoomRewardComponent>(), count: 1, isCollected: false);
+        }
+
+        foreach (var entity in _claimed)
+        {
+            ref var reward = ref entity.Get<RoomRewardComponent>();
+            Calculate(
+                ref reward,
+                Math.Max(1, entity.Get<RequestCollectRoomRewardComponent>().Count),
+                isCollected: true
+            );
+            Wallet.Add(reward.CalculatedAmount);
+            entity.Remove<RequestCollectRoomRewardComponent>();
+        }
+    }
+
+    /// <param name="isCollected">What is paid out counts towards the next reset, as if it came from the generators.</param>
+    private void Calculate(ref RoomRewardComponent reward, int count, bool isCollected)
+    {
+        var income = CurrencyAmount.Soft(0);
+        foreach (var entity in GeneratorsFor(reward.Type))
+        {
+            ref var generator = ref entity.Get<GeneratorComponent>();
+            var share = GenerationFormulas.GetIncomeForPeriod(
+                entity.Get<GeneratorConfigComponent>(),
+                generator,
+                entity.Get<ModifiersCacheComponent>(),
+                reward.Period * count,
+                In_PrestigeCurrency.Value.Amount
+            );
+            income += share;
+            if (isCollected)
+                generator.LifeTimeCollectedAmount += share.Amount;
+        }
+        reward.CalculatedAmount = income > reward.MinimumAmount ? income : reward.MinimumAmount;
+    }
+
+    private Filter GeneratorsFor(RoomRewardComponent.RewardType type) =>
+        type switch
+        {
+            RoomRewardComponent.RewardType.AllRooms => _allGenerators,
+            RoomRewardComponent.RewardType.SelectedRoom => _shownGenerators,
+            _ => throw new ArgumentOutOfRangeException(nameof(type)),
+        };
+}

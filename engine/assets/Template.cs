@@ -6,12 +6,19 @@ public class Template(string key, Func<Node> build) : Asset(key)
     /// <summary>What should be ready before a copy is first drawn.</summary>
     public IReadOnlyList<Asset> Dependencies { get; init; } = [];
 
-    /// <summary>Makes a fresh copy and brings it to life under a parent, or in the active scene.</summary>
-    public Node Instantiate(Node? parent = null)
+    /// <summary>Makes a fresh copy that is in no scene yet.</summary>
+    public Node Build()
     {
         var copy = build();
         if (copy.Name == "")
             copy.Name = Key;
+        return copy;
+    }
+
+    /// <summary>Makes a fresh copy and brings it to life under a parent, or in the active scene.</summary>
+    public Node Instantiate(Node? parent = null)
+    {
+        var copy = Build();
         parent?.Add(copy);
         return parent is null ? SceneTree.Spawn(copy) : copy;
     }

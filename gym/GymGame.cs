@@ -1,14 +1,21 @@
+using Vantorel.DV.Startup;
+
 namespace Vantorel.Gym;
 
 /// <summary>The whole game. The executable, the tests and the tools all start it this one way.</summary>
 public sealed class GymGame : IDisposable
 {
+    private readonly Node _loadingScene;
+
     public GymGame(GymPlatform platform)
     {
         Stage = new Stage(platform);
         Wiring = new Wiring(platform);
-        Stage.Scenes.Load(new Node("[AppInstallers]").With(new Installer(Installers.App(Wiring))));
-        Stage.Scenes.Load(GameScene.Build(Wiring));
+        // INTERIM: until the remote variables have their manager.
+        foreach (var index in Wiring.Remote.All.OfType<Quellstone.RemoteVariables.Variables.RemoteVariableInt>())
+            index.SetRuntimeValue(0);
+        _loadingScene = Stage.Scenes.Load(LoadingScene.Build(Wiring));
+        App.Main([new Template("App systems", () => new Node().With(new Installer(Installers.App(Wiring))))]);
     }
 
     public Stage Stage { get; }
@@ -16,7 +23,7 @@ public sealed class GymGame : IDisposable
     public Wiring Wiring { get; }
 
     /// <summary>Whether the loading screen has gone and the game takes input.</summary>
-    public bool IsPlayable => Time.FrameCount > 0;
+    public bool IsPlayable => _loadingScene.IsDestroyed;
 
     /// <summary>Quits and saves.</summary>
     public void Dispose() => Stage.Dispose();

@@ -1,2 +1,8 @@
 global using UI.Core;
 global using Vantorel.Core.UI;
+global using Vantorel.DV.ECS.Config;
+global using Vantorel.DV.ECS.Core;
+global using Vantorel.DV.Items;
+global using Vantorel.DV.Items.Abstract;
+global using Vantorel.DV.Rewards;
+global using Vantorel.Gym;

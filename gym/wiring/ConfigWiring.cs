@@ -13,21 +13,7 @@ public sealed class ConfigWiring
     public GlobalVariableLevelConfigList Levels { get; } = new();
 
     /// <summary>The cards at which each tier ends, and what it multiplies production by.</summary>
-    public GlobalVariableEnhanceTierConfigList EnhanceTiers { get; } =
-        new()
-        {
-            Value =
-            [
-                new(5, 1),
-                new(15, 1.5),
-                new(30, 2),
-                new(55, 3),
-                new(90, 4),
-                new(140, 6),
-                new(210, 8),
-                new(300, 12),
-            ],
-        };
+    public GlobalVariableEnhanceTierConfigList EnhanceTiers { get; } = new() { Value = CardTierTable.Tiers() };
 
     /// <summary>Whether the lists that a saved gym is rebuilt from have all arrived.</summary>
     public bool AreFilled() =>

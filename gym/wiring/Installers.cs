@@ -19,6 +19,8 @@ public static class Installers
             // Content, into the configuration lists.
             w.Wallet.Currencies(),
             w.Wallet.Looks(),
+            .. w.Content.Configurators(),
+            w.Rewards.RoomRewards(), // Before the points of interest, which would otherwise set up their own.
             // Input, before all that reads interactions.
             .. w.World.InputChain(),
             new PlacementSpawnSystem(), // Before anything looks for a placement.
@@ -33,7 +35,12 @@ public static class Installers
             w.World.PartyAnimations(),
             w.World.SmoothBalances(),
             // Rewards and progress.
-
+            w.Rewards.ForPointsOfInterest(),
+            w.Rewards.ForParties(), // After the room rewards, whose fresh amount it reads.
+            w.Rewards.Storing(),
+            w.Rewards.Granting(),
+            w.Progress.Tracker(), // After all that changes the followers at once.
+            w.Startup.Gate(),
             // Features.
 
             // The tutorial.

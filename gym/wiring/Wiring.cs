@@ -11,6 +11,10 @@ public sealed class Wiring(GymPlatform platform)
     public CoreWiring Core => field ??= new();
     public WalletWiring Wallet => field ??= new(this);
     public WorldWiring World => field ??= new(this);
+    public StartupWiring Startup => field ??= new(this);
+    public ContentWiring Content => field ??= new(this);
+    public RewardWiring Rewards => field ??= new(this);
+    public ProgressWiring Progress => field ??= new(this);
     public ConfigWiring Configs => field ??= new();
     public GeneratorWiring Generators => field ??= new();
     public RoomWiring Rooms => field ??= new();

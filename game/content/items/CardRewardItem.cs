@@ -16,7 +16,7 @@ public sealed class CardRewardItem : RewardItem
     public GeneratorItem? GeneratorItem { get; init; }
 
     /// <summary>The ids of the machines that take cards.</summary>
-    public required GlobalVariable<List<string>> UnlockedEnhancementList { get; init; }
+    public required GlobalVariableListString UnlockedEnhancementList { get; init; }
 
     /// <summary>How many cards.</summary>
     public required IntRange Range { get; init; }

@@ -1,0 +1,28 @@
+namespace Vantorel.Gym;
+
+/// <summary>
+/// The followers that each player level takes. A reset brings the fourth root of the likes collected, so a step that
+/// is twice as wide takes sixteen times the likes.
+/// </summary>
+public static class LevelTable
+{
+    // csharpier-ignore
+    private static readonly double[] Followers =
+    [
+        //  level 1 to 5: the first day
+              0,    110,    500,  1_500,  4_500,
+        //  6 to 10: until day 4
+           12e3,   25e3,   70e3,  200e3,  500e3,
+        //  11 to 15: until day 11
+            1e6,  1.7e6,    5e6,   15e6,   35e6,
+        //  16 to 20: until day 30
+           65e6,  100e6,  150e6,  210e6,  280e6,
+    ];
+
+    public static LevelItem[] Levels() =>
+        [
+            .. Followers.Select(
+                (followers, index) => new LevelItem { ResourceId = $"level_{index + 1}", Experience = followers }
+            ),
+        ];
+}

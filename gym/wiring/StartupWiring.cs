@@ -1,0 +1,32 @@
+namespace Vantorel.Gym;
+
+/// <summary>What the loading screen waits for.</summary>
+public sealed class StartupWiring(Wiring w)
+{
+    public GlobalVariable<bool> DatabasesReady { get; } = new();
+
+    public GlobalVariable<bool> InterfaceReady { get; } = new(true);
+
+    /// <summary>The whole game is ready, and the loading screen is about to go.</summary>
+    public GlobalVariable<bool> Ready { get; } = new();
+
+    public Vantorel.DV.ECS.Gameplay.Systems.InitializeStateSystem Gate() =>
+        new()
+        {
+            In_ReadyGameUiVariable = InterfaceReady,
+            In_PlayerProgressReadyVariable = new(
+                true
+            ) /* INTERIM */
+            ,
+            In_ReadyCoreVariable = new(
+                true
+            ) /* INTERIM */
+            ,
+            Out_ReadyDatabasesVariable = DatabasesReady,
+            Out_ReadyAllVariable = Ready,
+            BoostItemDatabaseProvider = w.Content.Boosts,
+            GeneratorItemDatabaseProvider = w.Content.Machines,
+            DecorationItemDatabaseProvider = w.Content.Decorations,
+            TrainerItemDatabaseProvider = w.Content.Trainers,
+        };
+}

@@ -12,7 +12,7 @@ internal static class CommandLine
     private const int TimePort = 123;
 
     /// <summary>Plays with the options given, unless they ask for the help or the version.</summary>
-    public static int Run(string[] arguments, Action<Options> play)
+    public static int Run(string[] arguments, Func<Options, int> play)
     {
         var dataFolder = new Option<string>("--data-dir")
         {

@@ -27,7 +27,7 @@ internal sealed class GameLoop(GymGame game, GameWindow window, QuitSignals sign
     {
         Announce().Forget();
         _stage.PauseChanged += paused => Log.Info(paused ? "Paused." : "Resumed.");
-        while (!_isClosed && !signals.HasArrived)
+        while (!_isClosed && !signals.HasArrived && _stage.FatalError is null)
         {
             TakeEvents();
             if (window.IsMinimised)

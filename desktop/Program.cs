@@ -1,3 +1,4 @@
+using Vantorel.Core.ECS.TimeUtils;
 using Vantorel.Desktop;
 using Vantorel.Gym;
 
@@ -11,7 +12,7 @@ catch (LaunchException failure)
     return 1;
 }
 
-static void Play(Options options)
+static int Play(Options options)
 {
     // The first picture pays for warming up the SVG parser, so it is under way while the window opens.
     var icon = Task.Run(() => Sprite.Of("app/icon").Raster(1));
@@ -24,6 +25,10 @@ static void Play(Options options)
         new GymPlatform
         {
             Clock = new SystemClock(),
+            TimeServers = new UdpTimeServers(options.TimeServer),
+            PassPhrase = Environment.GetEnvironmentVariable("VANTOREL_PASS_PHRASE") is { Length: > 0 } given
+                ? given
+                : GymPlatform.DefaultPassPhrase,
             Files = folder.Files,
             Seed = Random.Shared.Next(),
             LogSink = folder.WriteToLog,
@@ -36,6 +41,7 @@ static void Play(Options options)
         Log.Info($"Playing silently: {whySilent}");
     ShowIcon().Forget();
     new GameLoop(game, window, signals).Run();
+    return game.Stage.FatalError is null ? 0 : 1;
 
     async Task ShowIcon() => window.SetIcon(await icon);
 }

@@ -8,6 +8,8 @@ internal sealed partial class SystemClock : IClock
     private const int LinuxBootTime = 7;
     private const int MacMonotonic = 6;
 
+    private const string LinuxBootIdFile = "/proc/sys/kernel/random/boot_id";
+
     public DateTime UtcNow => DateTime.UtcNow;
 
     public TimeSpan SinceBoot =>
@@ -15,6 +17,8 @@ internal sealed partial class SystemClock : IClock
         && ReadClock(OperatingSystem.IsLinux() ? LinuxBootTime : MacMonotonic, out var time) == 0
             ? TimeSpan.FromSeconds(time.Seconds) + new TimeSpan(time.Nanoseconds / TimeSpan.NanosecondsPerTick)
             : TimeSpan.FromMilliseconds(Environment.TickCount64);
+
+    public string BootId { get; } = File.Exists(LinuxBootIdFile) ? File.ReadAllText(LinuxBootIdFile).Trim() : "";
 
     public TimeZoneInfo TimeZone => TimeZoneInfo.Local;
 

@@ -10,6 +10,7 @@ public sealed class GymGame : IDisposable
     public GymGame(GymPlatform platform)
     {
         Stage = new Stage(platform);
+        AppWiring.InstallDefaults();
         Wiring = new Wiring(platform);
         // INTERIM: until the remote variables have their manager.
         foreach (var index in Wiring.Remote.All.OfType<Quellstone.RemoteVariables.Variables.RemoteVariableInt>())

@@ -29,6 +29,9 @@ public interface IClock
     /// <summary>Never jumps, and includes time asleep.</summary>
     TimeSpan SinceBoot { get; }
 
+    /// <summary>Differs after every reboot. Empty where the system has no such thing.</summary>
+    string BootId { get; }
+
     TimeZoneInfo TimeZone { get; }
 
     /// <summary>What the device's clock shows.</summary>

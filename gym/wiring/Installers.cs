@@ -9,8 +9,8 @@ public static class Installers
     /// <summary>From the first frame on, while the loading screen is up.</summary>
     public static GameSystem[] App(Wiring w) =>
         [
-            // The serializer's defaults and the trusted time come before anything that reads a record or a date.
-
+            // The trusted time comes before anything that reads a date.
+            w.Clock.Tick(),
             // Outside services.
         ];
 
@@ -63,5 +63,6 @@ public static class Installers
             w.Audio.GameEventSounds(),
             AudioWiring.Player(),
             // Storage runs last, so that it sees everything that the frame changed.
+            w.Storage.System,
         ];
 }

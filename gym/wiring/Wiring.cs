@@ -8,6 +8,10 @@ public sealed class Wiring(GymPlatform platform)
 {
     public GymPlatform Platform => platform;
 
+    public AppWiring App => field ??= new();
+    public ClockWiring Clock => field ??= new();
+    public ProfileWiring Profile => field ??= new();
+    public StorageWiring Storage => field ??= new(this);
     public CoreWiring Core => field ??= new();
     public WalletWiring Wallet => field ??= new(this);
     public WorldWiring World => field ??= new(this);

@@ -5,12 +5,14 @@ namespace Vantorel.Driver;
 /// <summary>Time that passes only when it is told to.</summary>
 public sealed class VirtualClock : IClock
 {
-    private static readonly DateTime Boot = new(2027, 3, 1, 9, 0, 0, DateTimeKind.Utc);
+    private DateTime _boot = new(2027, 3, 1, 9, 0, 0, DateTimeKind.Utc);
 
     public TimeSpan SinceBoot { get; private set; } = TimeSpan.FromHours(1);
 
     /// <summary>What a time server would say.</summary>
-    public DateTime TrueTime => Boot + SinceBoot;
+    public DateTime TrueTime => _boot + SinceBoot;
+
+    public string BootId => $"{_boot.Ticks}";
 
     /// <summary>How far the player has moved the device's clock.</summary>
     public TimeSpan DeviceError { get; set; }
@@ -20,6 +22,8 @@ public sealed class VirtualClock : IClock
     public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
 
     public void Advance(TimeSpan span) => SinceBoot += span;
+
+    public void Reboot() => (_boot, SinceBoot) = (TrueTime, TimeSpan.Zero);
 }
 
 /// <summary>A data folder in memory. Only what goes by path, as files of lines do, lands in a temporary folder.</summary>

@@ -13,6 +13,8 @@ public sealed partial class GameDriver : Driver<GameDriver>
     /// <param name="adjust">Swaps parts of the platform for others.</param>
     public GameDriver(int seed = 1, Func<GymPlatform, GymPlatform>? adjust = null) => (_seed, _adjust) = (seed, adjust);
 
+    public FakeTimeServers TimeServers => field ??= new(Clock);
+
     public GymGame Game => _game ?? throw new DriverException("The game is not running.");
 
     public Wiring Wiring => Game.Wiring;
@@ -41,6 +43,7 @@ public sealed partial class GameDriver : Driver<GameDriver>
         var platform = new GymPlatform
         {
             Clock = Clock,
+            TimeServers = TimeServers,
             Files = Files,
             Seed = _seed++,
             LogSink = Record,

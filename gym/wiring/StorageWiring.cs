@@ -1,0 +1,43 @@
+using Vantorel.Core.ECS.Storage.Globals;
+using Vantorel.Core.ECS.Storage.Systems;
+using Vantorel.Storage.Global;
+using Vantorel.Storage.ObjectStorage;
+
+namespace Vantorel.Gym;
+
+/// <summary>The save file and what is in it. To save something more, add a line to <see cref="Records"/>.</summary>
+public sealed class StorageWiring(Wiring w)
+{
+    /// <summary>Turns true once every record has been read.</summary>
+    public GlobalVariable<bool> Initialized { get; } = new();
+
+    public GlobalStorageGenerators Generators { get; } = new() { StorageName = "generators" };
+    public GlobalStorageBoosts Boosts { get; } = new() { StorageName = "boosts" };
+
+    public PersistentEncryptedObjectStorage Backend { get; } =
+        new() { DefaultPersistentEncryptionKey = w.Platform.PassPhrase };
+
+    public StorageSystem System =>
+        field ??= new()
+        {
+            Storages = [.. Records().Select(record => new StorageSystem.StoragePair(record, Backend))],
+            StorageInitialized = Initialized,
+        };
+
+    /// <inheritdoc cref="StorageSystem.ForceSave"/>
+    public bool ForceSave() => System.ForceSave();
+
+    /// <summary>The names are in players' saves, so they never change.</summary>
+    private GlobalStorageBase[] Records() =>
+        [
+            new GlobalStoragePlayerProfile { StorageName = "profile", PlayerProfile = w.Profile.Profile },
+            new GlobalStorageWallet { StorageName = "wallet", Wallet = w.Wallet.Wallet },
+            Generators,
+            new GlobalStorageRooms { StorageName = "rooms" },
+            new GlobalStorageTrainers { StorageName = "trainers" },
+            Boosts,
+            new GlobalStorageDecorations { StorageName = "decorations" },
+            new GlobalStorageEnhancements { StorageName = "enhancements" },
+            new GlobalStorageTutorial { StorageName = "tutorial", TutorialState = w.Profile.TutorialState },
+        ];
+}

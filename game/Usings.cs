@@ -3,3 +3,4 @@ global using Vantorel.Core.UI;
 global using Vantorel.DV.ECS.Core;
 global using Vantorel.DV.Items;
 global using Vantorel.DV.Items.Abstract;
+global using Vantorel.DV.Widgets;

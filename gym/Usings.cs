@@ -7,3 +7,4 @@ global using Vantorel.DV.Items;
 global using Vantorel.DV.Items.Abstract;
 global using Vantorel.DV.Rewards;
 global using Vantorel.DV.Views;
+global using Vantorel.DV.Widgets;

@@ -6,3 +6,4 @@ global using Vantorel.DV.Items;
 global using Vantorel.DV.Items.Abstract;
 global using Vantorel.DV.Rewards;
 global using Vantorel.Gym;
+global using Vantorel.DV.Widgets;

@@ -2,19 +2,21 @@ namespace Vantorel.Gym;
 
 public static partial class Kit
 {
+    private const float ButtonIconShare = 0.55f;
+    private const float ButtonMargins = 56;
+
     /// <summary>A raised button around any content. It dips and clicks when pressed, and greys out when it is off.</summary>
     public static Button Button(Node content, Color color, float width = 380, float height = 124)
     {
-        var face = Face(color, width, height);
-        face.Add(content.At(content.Position.X, content.Position.Y - face.Lip * 0.4f));
+        var face = ButtonFace(content, color, width, height);
         return new Button(face).With(new ButtonFeel(face) { GreysOut = true });
     }
 
     /// <summary>A button with a text, and an icon before it if one is given.</summary>
     public static Button Button(string term, Color color, float width = 380, float height = 124, Sprite? icon = null)
     {
-        var iconSize = icon is null ? 0 : height * 0.55f;
-        var label = Title(term, height * 0.39f, width - iconSize - 56);
+        var iconSize = icon is null ? 0 : height * ButtonIconShare;
+        var label = Title(term, height * 0.39f, width - iconSize - ButtonMargins);
         return Button(icon is null ? label : new Row(8, Picture(icon, iconSize), label), color, width, height);
     }
 
@@ -41,4 +43,10 @@ public static partial class Kit
     /// <summary>Lets the tutorial find a node.</summary>
     public static T Tagged<T>(this T node, string tag)
         where T : Node => node.With(new ContextedTags(tag));
+
+    private static Box ButtonFace(Node content, Color color, float width, float height)
+    {
+        var face = Face(color, width, height);
+        return face.Containing(content.At(content.Position.X, content.Position.Y - face.Lip * 0.4f));
+    }
 }

@@ -3,12 +3,29 @@ namespace Vantorel.Gym;
 /// <summary>Every window of the game.</summary>
 public static class Windows
 {
-    public static Func<Wiring, Node>[] All { get; } = [ConfirmationWindow.Build];
+    public static Func<Wiring, Node>[] All { get; } =
+    [
+        Hud.Build,
+        Purse.Build,
+        Toasts.Build,
+        BigDialog.Build,
+        PleaseWaitWindow.Build,
+        ConfirmationWindow.Build,
+        GeneratorPurchaseWindow.Build,
+        BoostForAdsWindow.Build,
+        ResetWindows.Start,
+        ResetWindows.Reward,
+    ];
 
     /// <summary>The canvas that the windows are under. In a wide window they keep to the middle.</summary>
     public static Canvas Root(Wiring w)
     {
-        var column = new Node("Windows", [.. All.Select(build => build(w))]).Stretched().With(new SafeAreaProvider());
+        var preloader = new WindowsPreloader
+        {
+            Windows = [.. All.Select(build => new Template("Window", () => build(w)))],
+            Out_ReadyUiVariable = new(),
+        };
+        var column = new Node("Windows").Stretched().With(new SafeAreaProvider(), preloader);
         var root = new Canvas(column) { Name = "Interface", FillsScreen = true };
         return root.With(new UIRootProvider(new() { Canvas = root }), new InterfaceSounds { Click = w.Audio.Click });
     }

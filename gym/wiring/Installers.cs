@@ -45,6 +45,13 @@ public static class Installers
 
             // The tutorial.
 
+            // The heads-up display and the small windows, after all that asks for them.
+            w.Widgets.ModeButtons(),
+            w.Widgets.GeneratorPurchase(),
+            w.Widgets.BoostForAds(),
+            w.Widgets.ResetReward(),
+            w.Widgets.ToastQueue(),
+            w.Widgets.PleaseWait(),
             // Music, after all that changes the play mode.
             w.Audio.MusicByPlayMode(),
             // The window framework, after all that fills or opens a window.
@@ -59,6 +66,8 @@ public static class Installers
             w.World.Counters(),
             w.World.Flows(),
             new InteractionCleanupSystem(),
+            w.Widgets.BigDialogQueue(),
+            w.Widgets.PleaseWaitTime(),
             // Sound, after all that asks for one.
             w.Audio.GameEventSounds(),
             AudioWiring.Player(),

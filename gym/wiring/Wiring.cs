@@ -29,6 +29,7 @@ public sealed class Wiring(GymPlatform platform)
     public OfflineWiring Offline => field ??= new();
     public RewindWiring Rewind => field ??= new();
     public InterfaceWiring Interface => field ??= new();
+    public WidgetWiring Widgets => field ??= new(this);
     public AudioWiring Audio => field ??= new(this);
     public RemoteWiring Remote => field ??= new();
     public AnalyticsWiring Analytics => field ??= new();

@@ -1,0 +1,14 @@
+using Vantorel.DV.ECS.Shop.Common;
+using Vantorel.DV.Widgets;
+
+/// <summary>Buys a product of the store, at the price that the store names.</summary>
+public sealed class InAppPurchaseButton(Image face) : CommonPurchaseButton(face)
+{
+    public required Label Text { get; init; }
+
+    public void Setup(Action? callback, InAppPriceData price)
+    {
+        Setup(callback);
+        Text.Text = price.InApp.LocalizedPriceString;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Vantorel.Gym;
+
+// The ways into the features.
+public static partial class Hud
+{
+    /// <summary>The plus on the whistles' pill.</summary>
+    internal static Button GetWhistles(Wiring w) =>
+        Kit.IconButton(Sprite.Of("ui/plus"), Palette.Buy, size: 66).Named("GetWhistlesButton");
+
+    private static Button Settings(Wiring w) =>
+        Kit.IconButton(Sprite.Of("ui/settings"), Palette.Ad).Named("SettingsButton");
+
+    /// <summary>Rewards without a place of their own fly to it, as they go into the shop's stock.</summary>
+    private static Button Shop(Wiring w) =>
+        BarButton("ShopButton", "ui/shop", Terms.Hud.Shop, Palette.Likes).Tagged("ShopButton").Catching();
+
+    private static Button Cards(Wiring w) => BarButton("CardsButton", "ui/cards", Terms.Hud.Cards, Palette.Ad);
+
+    private static Button Upgrade(Wiring w) =>
+        BarButton("UpgradeButton", "ui/upgrade", Terms.Hud.Upgrade, Palette.Buy, width: 244, height: 218)
+            .Tagged("UpgradeButton")
+            .Then(w.Widgets.SwitchToUpgrade.Publish)
+            .With(new ButtonSound { AudioEvent = w.Audio.WindowOpen });
+
+    private static Button Party(Wiring w) =>
+        BarButton("PartyButton", "ui/party", Terms.Hud.Party, Palette.Followers).Tagged("PartyStartButton");
+
+    private static Button Rooms(Wiring w) => BarButton("RoomsButton", "ui/rooms", Terms.Hud.Rooms, Palette.Whistles);
+
+    private static SideButton Daily(Wiring w) =>
+        new SideButton("DailyButton", Sprite.Of("ui/daily"), Terms.Hud.Daily)
+            .PoppingIn()
+            .FillingUp()
+            .With(new DailyProgressButtonProvider());
+
+    private static SideButton Wheel(Wiring w) =>
+        new SideButton("WheelButton", Sprite.Of("ui/wheel"), Terms.Hud.Wheel).PoppingIn();
+
+    private static SideButton StarterPack(Wiring w) =>
+        new SideButton("StarterPackButton", Sprite.Of("ui/offer"), Terms.Hud.StarterPack).PoppingIn();
+
+    private static SideButton Vip(Wiring w) => new("VipButton", Sprite.Of("ui/vip"), Terms.Hud.Vip);
+
+    private static SideButton FreeChest(Wiring w) =>
+        new("FreeChestButton", Sprite.Of("chests/locker"), Terms.Hud.FreeChest);
+
+    private static SideButton Pass(Wiring w) =>
+        new SideButton("PassButton", Sprite.Of("ui/pass"), Terms.Hud.Pass)
+            .PoppingIn()
+            .FillingUp()
+            .Tagged("BattlepassButton")
+            .With(new BattlePassProgressButtonProvider());
+
+    private static SideButton Decor(Wiring w) => new("DecorButton", Sprite.Of("ui/decor"), Terms.Hud.Decor);
+}

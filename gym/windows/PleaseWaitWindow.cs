@@ -1,0 +1,44 @@
+namespace Vantorel.Gym;
+
+/// <summary>A clock that runs while an ad or the store has the floor.</summary>
+public static class PleaseWaitWindow
+{
+    public static Node Build(Wiring w)
+    {
+        Image hour = Hand(Palette.Ink, 16, 58),
+            minute = Hand(Palette.Likes, 12, 82);
+        var content = new Column(
+            gap: 28,
+            Disc(Palette.Ad, 260, Disc(Color.White, 200), hour, minute, Disc(Palette.Whistles, 26)),
+            Kit.Title(Terms.PleaseWait, size: 54)
+        );
+        var animator = new PleaseWaitWindowAnimator
+        {
+            WindowContent = content,
+            BlackArrow = hour,
+            RedArrow = minute,
+        };
+        return new Canvas { Name = "PleaseWait" }
+            .Modal(w, w.Widgets.PleaseWaitWindow, content, animator, WindowComponent.CanvasLayer.Layer4)
+            .With(new PleaseWaitWindowProvider(new(animator)));
+    }
+
+    private static Box Disc(Color color, float size, params Node[] children) =>
+        new Box(children)
+        {
+            Color = color,
+            Radius = size,
+            Outline = Palette.Ink,
+            OutlineWidth = Kit.OutlineWidth,
+        }.Sized(size);
+
+    private static Box Hand(Color color, float width, float length) =>
+        new Box { Color = color, Radius = width }
+            .Sized(width, length)
+            .Pivoted(Anchor.Bottom);
+}
+
+public static partial class Terms
+{
+    public const string PleaseWait = "PleaseWait/title";
+}

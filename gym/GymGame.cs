@@ -16,7 +16,10 @@ public sealed class GymGame : IDisposable
         foreach (var index in Wiring.Remote.All.OfType<Quellstone.RemoteVariables.Variables.RemoteVariableInt>())
             index.SetRuntimeValue(0);
         _loadingScene = Stage.Scenes.Load(LoadingScene.Build(Wiring));
-        App.Main([new Template("App systems", () => new Node().With(new Installer(Installers.App(Wiring))))]);
+        App.Main([
+            new Template("Lifecycle", Wiring.App.Lifecycle),
+            new Template("App systems", () => new Node().With(new Installer(Installers.App(Wiring)))),
+        ]);
     }
 
     public Stage Stage { get; }

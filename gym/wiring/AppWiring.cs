@@ -22,5 +22,5 @@ public sealed class AppWiring
     }
 
     public Node Lifecycle() =>
-        new Node("Lifecycle").With(new RuntimeHelper { ApplicationPauseEvent = Pause, SceneLoadedEvent = SceneLoaded });
+        new Node().With(new RuntimeHelper { ApplicationPauseEvent = Pause, SceneLoadedEvent = SceneLoaded });
 }

@@ -114,7 +114,7 @@ public static partial class Kit
 
     /// <summary>A red dot on the top right corner of its parent, with a "!" unless it is given a label.</summary>
     public static Box Badge(Label? text = null) =>
-        new Box((text ?? new Label(new(FontWeight.ExtraBold, 30, Color.White), "!")).Sized(38))
+        new Box((text ?? BadgeText()).Sized(38))
         {
             Name = "Badge",
             Color = Palette.Likes,

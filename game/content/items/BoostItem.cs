@@ -14,6 +14,14 @@ public sealed class BoostItem : ItemBase
         init;
     }
 
+    public Sprite? TargetIcon =>
+        Target switch
+        {
+            GeneratorItem machine => machine.SmallIconSmartRef.Sprite,
+            RoomItem room => room.SmallIconSmartRef.Sprite,
+            _ => null,
+        };
+
     /// <summary>What the boost does, in the player's language.</summary>
     public string GetTranslation()
     {

@@ -52,6 +52,9 @@ public struct PurchaseRequestComponent
 
     public Entity Source;
     public StateEnum State;
+
+    /// <summary>The ad has been watched, and settles it whatever the price has become meanwhile.</summary>
+    public bool IsPaidWithAd;
 }
 
 public struct PurchaseResponseComponent

@@ -1,0 +1,42 @@
+using Vantorel.Core.ECS.TimeUtils;
+using Vantorel.DV.ECS.Shop.Common;
+using Vantorel.DV.ECS.Shop.Components;
+
+namespace Vantorel.DV.ECS.UI.Shop;
+
+/// <summary>The caption of a shortcut to a lot that costs no money: that it can be had, or how long until it can.</summary>
+public sealed class FreeLotButton : Behaviour
+{
+    public required RewardItem Reward { get; init; }
+    public required TimeContainer TimeContainer { get; init; }
+    public required Node ReadyView { get; init; }
+    public required TimerView Countdown { get; init; }
+
+    private Filter _lots;
+    private long _shownSeconds = -1;
+
+    protected override void OnAwake() => _lots = World.Default.With<ShopLotCacheComponent>();
+
+    protected override void OnLateUpdate()
+    {
+        var seconds = SecondsToWait();
+        if (seconds == _shownSeconds)
+            return;
+
+        _shownSeconds = seconds;
+        ReadyView.Active = seconds == 0;
+        Countdown.Text.Active = seconds > 0;
+        Countdown.SetEstimateTime(TimeSpan.FromSeconds(seconds));
+    }
+
+    private long SecondsToWait()
+    {
+        foreach (var lot in _lots)
+        {
+            ref var offer = ref lot.Get<ShopLotCacheComponent>();
+            if (offer.Item.Reward == Reward && offer.Price is AdsPriceData { CanPurchase: false } waiting)
+                return Math.Max(0, (long)(waiting.NextAdsTime - TimeContainer.Now).TotalSeconds);
+        }
+        return 0;
+    }
+}

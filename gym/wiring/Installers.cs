@@ -29,9 +29,13 @@ public static class Installers
             // The rules.
 
             // The world's views.
+            w.World.Offers(), // After spawning, which takes a placement off the market.
+            w.World.PlacementPresses(),
+            w.World.TrainerPlacementTaps(),
             w.World.PlacementViews(),
             new PlacementInteractionAnimationSystem(),
             w.World.GeneratorViews(),
+            w.World.Animations(),
             w.World.PartyAnimations(),
             w.World.SmoothBalances(),
             // Rewards and progress.

@@ -7,6 +7,7 @@ public sealed class WorldWiring(Wiring w)
     public GlobalVariableCursorConfig CursorConfig { get; } = new(new(Effects.Cursor));
     public GlobalVariableParticleFlowConfig ParticleFlowConfig { get; } = new(new(MaxParticles: 24));
     public GlobalEventPointOfInterestCollected PointOfInterestCollected { get; } = new();
+    public GlobalEventTrainerPurchaseConfirmation AskToHireTrainer { get; } = new();
 
     /// <summary>One for the game, since the tutorial asks it for points too.</summary>
     public PointsOfInterestSystem PointsOfInterest =>
@@ -32,6 +33,30 @@ public sealed class WorldWiring(Wiring w)
             new CursorInteractionSystem(),
         ];
 
+    public GeneratorPurchaseSetterSystem Offers() =>
+        new() { SoftCurrencyVariable = w.Wallet.Soft, GeneratorsDatabaseProvider = w.Content.Machines };
+
+    public GeneratorClickPurchaseSystem PlacementPresses() =>
+        new()
+        {
+            SoftCurrency = w.Wallet.Soft,
+            PlayMode = w.Core.PlayMode,
+            PurchaseRequestEvent = w.Generators.RequestPurchase,
+            GeneratorDatabaseProvider = w.Content.Machines,
+            PurchaseConfirmationEvent = w.Widgets.AskToBuyGenerator,
+            MessageNotificationEvent = w.Core.Message,
+            NotEnoughLikesTerm = Terms.World.NotEnoughLikes,
+        };
+
+    public TrainerPlacementClickSystem TrainerPlacementTaps() =>
+        new()
+        {
+            TrainerDataBase = w.Content.Trainers,
+            In_ReadyDatabasesVariable = w.Startup.DatabasesReady,
+            In_PlayMode = w.Core.PlayMode,
+            Out_PurchaseConfirmation = AskToHireTrainer,
+        };
+
     public PlacementViewUpdateSystem PlacementViews() =>
         new()
         {
@@ -46,6 +71,14 @@ public sealed class WorldWiring(Wiring w)
             PlayMode = w.Core.PlayMode,
             SoftCurrency = w.Wallet.Soft,
             CurrencyCollected = w.Generators.CurrencyCollected,
+        };
+
+    public GeneratorAnimationSystem Animations() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            PlayMode = w.Core.PlayMode,
+            GeneratorCollectedEvent = w.Generators.CurrencyCollected,
         };
 
     public GeneratorBonusAnimationSystem PartyAnimations() =>

@@ -8,9 +8,8 @@ internal static class PlacementScene
 {
     public static Node ForMachine(PlacementId id)
     {
-        var picture = Sprite.Of(
-            $"machines/{Exercises.MachineIds.ElementAt((id.RoomIndex - 1) * RoomPlan.Mats.Length + id.PlacementIndex - 1)}"
-        );
+        var machine = new MachineTable().Machines().Single(item => item.PlacementId == id);
+        var picture = Sprite.Of($"machines/{machine.ResourceId}");
         var spawnPoint = new Node("Spawn point");
         Node[] looks =
         [

@@ -57,8 +57,16 @@ public sealed class Painter : IDisposable
             Canvas.DrawRoundRect(ToSkia(rect), radius, radius, paint);
     }
 
-    public void Line(Vector2 from, Vector2 to, Color color, float width) =>
-        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroke(color, width));
+    /// <summary>A line with round ends. It is drawn as a turned pill, which costs a fraction of a stroked path.</summary>
+    public void Line(Vector2 from, Vector2 to, Color color, float width)
+    {
+        var length = Vector2.Distance(from, to);
+        var along = length > 0 ? (to - from) / length : Vector2.UnitX;
+        Canvas.Save();
+        Canvas.Concat(new SKMatrix(along.X, -along.Y, from.X, along.Y, along.X, from.Y, 0, 0, 1));
+        RoundRect(new Rect(0, 0, length, 0).Grown(width / 2), width / 2, Fill(color));
+        Canvas.Restore();
+    }
 
     public void Sprite(Sprite sprite, Rect place)
     {

@@ -3,12 +3,16 @@ using SkiaSharp;
 namespace Vantorel.Engine;
 
 /// <summary>Fills its rectangle with copies of a sprite, without seams. One copy has its top left corner at the pivot.</summary>
+/// <remarks>
+/// A tiling covers the screen, and filtering that many pixels in every frame is slow without a graphics card. So the
+/// tile is scaled once and copied pixel for pixel, and a tiling cannot be turned.
+/// </remarks>
 public sealed class Tiling(Sprite sprite) : Visual
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
 
-    private SKImage? _raster;
-    private SKShader? _shader;
+    private SKImage? _tile;
 
     public Sprite Sprite => sprite;
 
@@ -17,26 +21,44 @@ public sealed class Tiling(Sprite sprite) : Visual
 
     protected internal override void Draw(Painter painter)
     {
-        var paint = painter.Fill(Color.White);
-        paint.Shader = ShaderOf(sprite.Raster(painter.PixelScale));
-        painter.Canvas.DrawRect(Painter.ToSkia(Bounds), paint);
-        paint.Shader = null;
+        var (canvas, paint) = (painter.Canvas, painter.Fill(Color.White));
+        var toScreen = canvas.TotalMatrix;
+        var tile = TileFor(toScreen.ScaleX);
+        var (width, height) = (tile.Width, tile.Height);
+
+        canvas.Save();
+        canvas.ClipRect(Painter.ToSkia(Bounds));
+        canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(toScreen.TransX), MathF.Round(toScreen.TransY)));
+        var seen = canvas.LocalClipBounds;
+        var (top, bottom) = RepeatsDown ? (MathF.Floor(seen.Top / height) * height, seen.Bottom) : (0, height);
+        for (var x = MathF.Floor(seen.Left / width) * width; x < seen.Right; x += width)
+        {
+            for (var y = top; y < bottom; y += height)
+                canvas.DrawImage(tile, x, y, Sharp, paint);
+            DrawOut(0, new SKRect(x, seen.Top, x + width, top));
+            DrawOut(height - 1, new SKRect(x, bottom, x + width, seen.Bottom));
+        }
+        canvas.Restore();
+
+        void DrawOut(int row, SKRect rest)
+        {
+            if (rest.Height > 0)
+                canvas.DrawImage(tile, SKRect.Create(0, row, width, 1), rest, Sharp, paint);
+        }
     }
 
-    protected override void OnDestroy() => _shader?.Dispose();
+    protected override void OnDestroy() => _tile?.Dispose();
 
-    private SKShader? ShaderOf(SKImage raster)
+    private SKImage TileFor(float scale)
     {
-        if (raster == _raster)
-            return _shader;
+        var pixels = Vector2.Max(Vector2.Round(sprite.Size * scale), Vector2.One);
+        var size = new SKImageInfo((int)pixels.X, (int)pixels.Y);
+        if (_tile is not null && (_tile.Width, _tile.Height) == (size.Width, size.Height))
+            return _tile;
 
-        _shader?.Dispose();
-        _raster = raster;
-        return _shader = raster.ToShader(
-            SKShaderTileMode.Repeat,
-            RepeatsDown ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp,
-            Smooth,
-            SKMatrix.CreateScale(sprite.Size.X / raster.Width, sprite.Size.Y / raster.Height)
-        );
+        using var surface = SKSurface.Create(size);
+        surface.Canvas.DrawImage(sprite.Raster(scale), size.Rect, Smooth);
+        _tile?.Dispose();
+        return _tile = surface.Snapshot();
     }
 }

@@ -35,7 +35,7 @@ public static class LoadingScene
             ).At(0, -30),
             failure = Kit.Panel(Kit.Sentence(Terms.Loading.Failed, height: 260))
                 .Sized(900, 340)
-                .At(0, 560)
+                .At(0, 610)
                 .Named("Load failure")
                 .Inactive(),
             version = Kit.Number(size: 32).Docked(Anchor.Bottom, y: -44).Named("Version")

@@ -26,9 +26,7 @@ public sealed class ProgressWiring(Wiring w)
             In_PlayMode = w.Core.PlayMode,
             In_CurrentPrestige = w.Wallet.Prestige,
             IO_IncomingPrestige = w.Prestige.Incoming,
-            IO_LevelVariable =
-                new() /* INTERIM */
-            ,
+            IO_LevelVariable = w.Profile.Level,
             Out_NextLevelVariable = NextLevel,
             Out_CollectedSoftVariable = w.Prestige.CollectedSoft,
             Out_SoftForNextLevel = SoftForNextLevel,

@@ -34,9 +34,7 @@ public sealed class RewardWiring(Wiring w)
             ConsumeRewardEvent = Consume,
             OpenChestEvent = OpenChest,
             PurchaseDecorationEvent = w.Modifiers.PurchaseDecoration,
-            VipVariable =
-                new() /* INTERIM */
-            ,
+            VipVariable = w.Profile.Vip,
         };
 
     public StoreRewardSystem Storing() =>

@@ -15,6 +15,7 @@ public static class App
         Stage.Current.Scenes.Root.Add(root);
         root.SiblingIndex = 0;
 
+        TimeCheatPrevention.Instance.Enabled = true;
         foreach (var template in residents)
             template.Instantiate(root);
     }

@@ -1,9 +1,10 @@
+using Vantorel.Core.ECS.Gameplay.Systems;
 using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.Gym;
 
 /// <summary>The state of play that every topic looks at, and the ways to tell the player something.</summary>
-public sealed class CoreWiring
+public sealed class CoreWiring(Wiring w)
 {
     /// <summary>Turns true once the saved gym has been rebuilt.</summary>
     public GlobalVariable<bool> Initialized { get; } = new();
@@ -13,4 +14,8 @@ public sealed class CoreWiring
     public GlobalEventMessageNotification Message { get; } = new();
     public GlobalEventBigDialogShow BigDialog { get; } = new();
     public GlobalEventShowTutorialHint ShowTutorialHint { get; } = new();
+
+    public InitializeStateSystem Initialization() => new() { StorageInitialized = w.Storage.Initialized, InitializeStateVariable = Initialized, IsContentLoaded = w.Configs.AreFilled };
+
+    public TimerSystem Timers() => new() { TimeContainer = w.Clock.Time };
 }

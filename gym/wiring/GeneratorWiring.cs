@@ -3,7 +3,7 @@ using Vantorel.DV.ECS.Core;
 namespace Vantorel.Gym;
 
 /// <summary>The machines: bought, run, collected and upgraded.</summary>
-public sealed class GeneratorWiring
+public sealed class GeneratorWiring(Wiring w)
 {
     /// <summary>The levels that one tap buys at most; 0 is up to the tier's cap.</summary>
     public GlobalVariable<int> UpgradesPerInteract { get; } = new(1);
@@ -15,4 +15,20 @@ public sealed class GeneratorWiring
     public GlobalEventGeneratorLevelUpgraded LevelUpgraded { get; } = new();
     public GlobalEventGeneratorUpgradeNotification UpgradeNotification { get; } = new();
     public GlobalEvent CacheUpdated { get; } = new();
+
+    public GeneratorPurchaseSystem Purchase() => new() { TimeContainer = w.Clock.Time, SoftCurrency = w.Wallet.Soft, GeneratorDatabase = w.Configs.Generators, In_PurchaseGenerator = RequestPurchase, Out_GeneratorPurchased = Purchased };
+
+    public GeneratorSpawnSystem Spawn() => new() { GeneratorDatabase = w.Configs.Generators, StorageInitialized = w.Storage.Initialized, GeneratorSpawnedEvent = Spawned };
+
+    public GeneratorCollectByInteractSystem Collection() => new() { PlayMode = w.Core.PlayMode, TimeContainer = w.Clock.Time, SoftCurrencyVariable = w.Wallet.Soft, CurrencyCollectedEvent = CurrencyCollected, PlayParticlesEvent = w.Wallet.PlayParticles, ShowCurrencyCounterEvent = w.Wallet.ShowCounter };
+
+    public GeneratorUpgradeByInteractionSystem Upgrades() => new() { Wallet = w.Wallet.Wallet, PlayMode = w.Core.PlayMode, GeneratorsUpgradePerInteract = UpgradesPerInteract, UpgradeNotificationEvent = UpgradeNotification, LevelUpgraded = LevelUpgraded };
+
+    public BatchUpgradeSystem Batches() => new() { GeneratorsUpgradePerInteract = UpgradesPerInteract, PlayMode = w.Core.PlayMode, GeneratorLevelUpgraded = LevelUpgraded };
+
+    public GeneratorAccelerateByInteractSystem AccelerationByTouch() => new() { PlayMode = w.Core.PlayMode };
+
+    public GeneratorCacheSystem Caches() => new() { Soft = w.Wallet.Soft, Prestige = w.Wallet.Prestige, GeneratorsUpgradePerInteract = UpgradesPerInteract, Out_GeneratorCacheUpdatedEvent = CacheUpdated };
+
+    public GeneratorTickSystem Production() => new() { CurrencyFormatter = w.Wallet.Formatter, TimeContainer = w.Clock.Time, OfflineLimitInHours = w.Offline.LimitInHours };
 }

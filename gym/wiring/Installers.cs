@@ -23,11 +23,10 @@ public static class Installers
             w.Rewards.RoomRewards(), // Before the points of interest, which would otherwise set up their own.
             // Input, before all that reads interactions.
             .. w.World.InputChain(),
-            new PlacementSpawnSystem(), // Before anything looks for a placement.
             w.World.Coach(),
             w.World.PointsOfInterest,
             // The rules.
-
+            .. Rules(w),
             // The world's views.
             w.World.Offers(), // After spawning, which takes a placement off the market.
             w.World.PlacementPresses(),
@@ -77,5 +76,49 @@ public static class Installers
             AudioWiring.Player(),
             // Storage runs last, so that it sees everything that the frame changed.
             w.Storage.System,
+        ];
+
+    /// <summary>The rules alone, which need neither a screen nor an outside service.</summary>
+    public static GameSystem[] Rules(Wiring w) =>
+        [
+            // Rooms first: whatever is restored below must find its placement in the same frame.
+            w.Rooms.Spawn(),
+            new PlacementSpawnSystem(),
+            w.Generators.Purchase(),
+            w.Generators.Spawn(),
+            w.Trainers.Purchase(),
+            w.Trainers.Spawn(),
+            w.Modifiers.Boosts(),
+            w.Modifiers.DecorationPurchase(),
+            w.Modifiers.DecorationSpawn(),
+            w.Modifiers.EnhancementQueue(),
+            w.Modifiers.EnhancementUnlock(),
+            w.Modifiers.Enhancements(),
+            w.Core.Initialization(), // After all that restores; the trainers' tick and the modifiers see it at once.
+            w.Trainers.Tick(),
+            // What touches do. The caches that they drop are back before the frame's production and views.
+            w.Generators.Collection(),
+            w.Generators.Upgrades(),
+            w.Generators.Batches(),
+            w.Generators.AccelerationByTouch(),
+            new DecorationInteractionSystem(),
+            w.Party.Rules(),
+            w.Prestige.Rules(),
+            w.Prestige.RoomSwitch(),
+            // Production: modifiers, then the generators' caches, then all that moves a cycle, then the tick.
+            w.Modifiers.Caches(),
+            w.Generators.Caches(),
+            new GeneratorAccelerationSystem(),
+            w.Rewind.Rules(),
+            w.Generators.Production(),
+            w.Rooms.Rewards(),
+            w.Core.Timers(),
+            w.Trainers.Views(),
+            // Late.
+            w.Rooms.UnlockByLevel(),
+            w.Rooms.Switch(),
+            w.Trainers.OfflineSettlement(),
+            w.Offline.Report(), // Adds what the trainers have just settled.
+            w.Rooms.OnlineTime(), // Only now, since the report measures the absence from the old stamp.
         ];
 }

@@ -4,7 +4,7 @@ using Vantorel.DV.ECS.Core;
 namespace Vantorel.Gym;
 
 /// <summary>What multiplies income for good: boosts, decorations and upgrade cards.</summary>
-public sealed class ModifierWiring
+public sealed class ModifierWiring(Wiring w)
 {
     public GlobalEventBoostSpawned BoostSpawned { get; } = new();
 
@@ -20,4 +20,18 @@ public sealed class ModifierWiring
     public GlobalEvent ConsumeEnhancement { get; } = new();
     public GlobalEventRequestEnhance RequestEnhance { get; } = new();
     public GlobalEvent<string> ForceUnlockEnhancement { get; } = new();
+
+    public ModifiersSystem Caches() => new() { In_GameInitialized = w.Core.Initialized };
+
+    public BoostSystem Boosts() => new() { BoostDatabase = w.Configs.Boosts, StorageInitialized = w.Storage.Initialized, BoostSpawnedEvent = BoostSpawned };
+
+    public DecorationPurchaseSystem DecorationPurchase() => new() { Wallet = w.Wallet.Wallet, In_PurchaseDecoration = PurchaseDecoration, Out_DecorationPurchased = DecorationPurchased, DecorationDatabase = w.Configs.Decorations };
+
+    public DecorationSpawnSystem DecorationSpawn() => new() { ConfigList = w.Configs.Decorations, In_StorageInitialized = w.Storage.Initialized, In_RoomsReady = w.Rooms.Ready, Out_DecorationsReady = DecorationsReady };
+
+    public EnhancementQueueSystem EnhancementQueue() => new() { In_EnqueueEnhancementEvent = EnqueueEnhancement, In_ConsumeEnhancementEvent = ConsumeEnhancement, Out_RequestEnhanceEvent = RequestEnhance };
+
+    public GeneratorEnhancementUnlockSystem EnhancementUnlock() => new() { GeneratorConfigList = w.Configs.Generators, UnlockedGeneratorEnhancementsList = UnlockedEnhancements, In_GeneratorSpawnedEvent = w.Generators.Spawned, In_ForceUnlockGeneratorEnhancement = ForceUnlockEnhancement, EnhancementsInitialized = EnhancementsInitialized };
+
+    public EnhancementSystem Enhancements() => new() { In_RequestEnhanceEvent = RequestEnhance, EnhancementsInitialized = EnhancementsInitialized, StoreInitialized = w.Storage.Initialized, GeneratorsDatabase = w.Configs.Generators, TrainersDatabase = w.Configs.Trainers, EnhanceDatabase = w.Configs.EnhanceTiers, Out_ForceUnlockEnhancementEvent = ForceUnlockEnhancement };
 }

@@ -3,10 +3,12 @@ using Vantorel.DV.ECS.Core;
 namespace Vantorel.Gym;
 
 /// <summary>Time rewards.</summary>
-public sealed class RewindWiring
+public sealed class RewindWiring(Wiring w)
 {
     /// <summary>How much the rewind that is being played has skipped so far.</summary>
     public GlobalVariableTimeSpan Rewound { get; } = new();
 
     public GlobalEventRewindTime Request { get; } = new();
+
+    public RewindTimeSystem Rules() => new() { TimeContainer = w.Clock.Time, PlayMode = w.Core.PlayMode, RewindTimeEvent = Request, RewoundTimeSpanVariable = Rewound, RewindCurve = new((0, 1), (0.3f, 3), (0.7f, 3), (1, 1)) };
 }

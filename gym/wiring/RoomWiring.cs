@@ -3,11 +3,21 @@ using Vantorel.DV.ECS.Core;
 namespace Vantorel.Gym;
 
 /// <summary>The rooms, and the rewards that are worth a stretch of their income.</summary>
-public sealed class RoomWiring
+public sealed class RoomWiring(Wiring w)
 {
     public GlobalVariable<bool> Ready { get; } = new();
 
     public GlobalEventRequestSelectRoom RequestSelect { get; } = new();
     public GlobalEventRoomSelected Selected { get; } = new();
     public GlobalEventRoomUnlocked Unlocked { get; } = new();
+
+    public RoomSpawnSystem Spawn() => new() { RoomDatabase = w.Configs.Rooms, StorageInitialized = w.Storage.Initialized, TimeContainer = w.Clock.Time, In_RequestSelectRoom = RequestSelect, Out_RoomSelected = Selected, Out_RoomsReady = Ready };
+
+    public RoomSwitchSystem Switch() => new() { GeneratorDatabase = w.Configs.Generators, GeneratorStorage = w.Storage.Generators, In_GameInitialized = w.Core.Initialized };
+
+    public RoomUnlockByLevelSystem UnlockByLevel() => new() { RoomDatabase = w.Configs.Rooms, In_PlayerLevelVariable = w.Profile.Level, In_InitializedVariable = w.Core.Initialized, Out_RoomUnlocked = Unlocked };
+
+    public RoomRewardSystem Rewards() => new() { Wallet = w.Wallet.Wallet, In_PrestigeCurrency = w.Wallet.Prestige, In_RoomSelectedEvent = Selected, In_UpdateRewardsEvent = w.Generators.CacheUpdated };
+
+    public InteractionTimeSetterSystem OnlineTime() => new() { TimeContainer = w.Clock.Time, InitializeStateVariable = w.Core.Initialized };
 }

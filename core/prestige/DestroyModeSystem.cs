@@ -36,14 +36,18 @@ public sealed class DestroyModeSystem : UpdateSystem
     private Filter _boosts;
     private Filter _particleFlows;
 
-    private bool AreParticlesFlying => !_particleFlows.IsEmpty || PlayParticlesEvent.HasPending || PlayParticlesEvent.IsPublished;
+    private bool AreParticlesFlying =>
+        !_particleFlows.IsEmpty || PlayParticlesEvent.HasPending || PlayParticlesEvent.IsPublished;
 
     protected override void OnCreate()
     {
         _generators = World.Generators();
         _standing = _generators.Without<GeneratorDestroyedMarker>();
         _unprepared = _generators.Without<GeneratorDestroyComponent>();
-        _touched = _standing.With<GeneratorDestroyComponent>().With<GeneratorViewComponent>().With<InteractionComponent>();
+        _touched = _standing
+            .With<GeneratorDestroyComponent>()
+            .With<GeneratorViewComponent>()
+            .With<InteractionComponent>();
         _placements = World.With<GeneratorPlacementComponent>().With<PlacementContentComponent>();
         _boosts = World.With<BoostComponent>().With<BoostConfigComponent>();
         _particleFlows = World.With<CurrencyParticleFlowComponent>();
@@ -79,7 +83,13 @@ public sealed class DestroyModeSystem : UpdateSystem
     {
         var collected = CollectedSoftVariable.Value.Amount;
         var share = collected > 0 ? generator.Get<GeneratorComponent>().LifeTimeCollectedAmount / collected : 0;
-        generator.Set(new GeneratorDestroyComponent { InteractsToDestroy = InteractsToDestroy, PrestigeAmountPerInteract = IncomingExperience.Value.Amount * share / InteractsToDestroy });
+        generator.Set(
+            new GeneratorDestroyComponent
+            {
+                InteractsToDestroy = InteractsToDestroy,
+                PrestigeAmountPerInteract = IncomingExperience.Value.Amount * share / InteractsToDestroy,
+            }
+        );
     }
 
     private void Tap(Entity generator)
@@ -89,10 +99,16 @@ public sealed class DestroyModeSystem : UpdateSystem
         var placementId = generator.Get<GeneratorComponent>().PlacementId;
 
         // Set around the rounding of currency arithmetic, in which small shares would vanish.
-        PrestigeCurrencyTemp.Value = new() { Currency = (int)CurrencyEnum.Prestige, Amount = PrestigeCurrencyTemp.Value.Amount + gain };
+        PrestigeCurrencyTemp.Value = new()
+        {
+            Currency = (int)CurrencyEnum.Prestige,
+            Amount = PrestigeCurrencyTemp.Value.Amount + gain,
+        };
         CurrencyCollectedEvent.PublishNextFrame(new(CurrencyAmount.Prestige(gain), placementId));
         var source = generator.Get<GeneratorViewComponent>().ParticleSourcePosition;
-        PlayParticlesEvent.PublishNextFrame(new(PrestigeCurrency.Value.Currency, SourceSpaceEnum.World, source, ParticlesFor(gain)));
+        PlayParticlesEvent.PublishNextFrame(
+            new(PrestigeCurrency.Value.Currency, SourceSpaceEnum.World, source, ParticlesFor(gain))
+        );
 
         if (--destruction.InteractsToDestroy > 0)
             return;
@@ -111,7 +127,9 @@ public sealed class DestroyModeSystem : UpdateSystem
     {
         if (generator.TryGet(out GeneratorViewComponent view))
             view.View.DisappearAndDestroy(DisappearSeconds);
-        _placements.Find((PlacementContentComponent placement) => placement.Content, generator).Remove<PlacementContentComponent>();
+        _placements
+            .Find((PlacementContentComponent placement) => placement.Content, generator)
+            .Remove<PlacementContentComponent>();
     }
 
     private void Collect()

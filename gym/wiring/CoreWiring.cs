@@ -15,7 +15,13 @@ public sealed class CoreWiring(Wiring w)
     public GlobalEventBigDialogShow BigDialog { get; } = new();
     public GlobalEventShowTutorialHint ShowTutorialHint { get; } = new();
 
-    public InitializeStateSystem Initialization() => new() { StorageInitialized = w.Storage.Initialized, InitializeStateVariable = Initialized, IsContentLoaded = w.Configs.AreFilled };
+    public InitializeStateSystem Initialization() =>
+        new()
+        {
+            StorageInitialized = w.Storage.Initialized,
+            InitializeStateVariable = Initialized,
+            IsContentLoaded = w.Configs.AreFilled,
+        };
 
     public TimerSystem Timers() => new() { TimeContainer = w.Clock.Time };
 }

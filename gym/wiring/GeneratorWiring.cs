@@ -16,19 +16,69 @@ public sealed class GeneratorWiring(Wiring w)
     public GlobalEventGeneratorUpgradeNotification UpgradeNotification { get; } = new();
     public GlobalEvent CacheUpdated { get; } = new();
 
-    public GeneratorPurchaseSystem Purchase() => new() { TimeContainer = w.Clock.Time, SoftCurrency = w.Wallet.Soft, GeneratorDatabase = w.Configs.Generators, In_PurchaseGenerator = RequestPurchase, Out_GeneratorPurchased = Purchased };
+    public GeneratorPurchaseSystem Purchase() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            SoftCurrency = w.Wallet.Soft,
+            GeneratorDatabase = w.Configs.Generators,
+            In_PurchaseGenerator = RequestPurchase,
+            Out_GeneratorPurchased = Purchased,
+        };
 
-    public GeneratorSpawnSystem Spawn() => new() { GeneratorDatabase = w.Configs.Generators, StorageInitialized = w.Storage.Initialized, GeneratorSpawnedEvent = Spawned };
+    public GeneratorSpawnSystem Spawn() =>
+        new()
+        {
+            GeneratorDatabase = w.Configs.Generators,
+            StorageInitialized = w.Storage.Initialized,
+            GeneratorSpawnedEvent = Spawned,
+        };
 
-    public GeneratorCollectByInteractSystem Collection() => new() { PlayMode = w.Core.PlayMode, TimeContainer = w.Clock.Time, SoftCurrencyVariable = w.Wallet.Soft, CurrencyCollectedEvent = CurrencyCollected, PlayParticlesEvent = w.Wallet.PlayParticles, ShowCurrencyCounterEvent = w.Wallet.ShowCounter };
+    public GeneratorCollectByInteractSystem Collection() =>
+        new()
+        {
+            PlayMode = w.Core.PlayMode,
+            TimeContainer = w.Clock.Time,
+            SoftCurrencyVariable = w.Wallet.Soft,
+            CurrencyCollectedEvent = CurrencyCollected,
+            PlayParticlesEvent = w.Wallet.PlayParticles,
+            ShowCurrencyCounterEvent = w.Wallet.ShowCounter,
+        };
 
-    public GeneratorUpgradeByInteractionSystem Upgrades() => new() { Wallet = w.Wallet.Wallet, PlayMode = w.Core.PlayMode, GeneratorsUpgradePerInteract = UpgradesPerInteract, UpgradeNotificationEvent = UpgradeNotification, LevelUpgraded = LevelUpgraded };
+    public GeneratorUpgradeByInteractionSystem Upgrades() =>
+        new()
+        {
+            Wallet = w.Wallet.Wallet,
+            PlayMode = w.Core.PlayMode,
+            GeneratorsUpgradePerInteract = UpgradesPerInteract,
+            UpgradeNotificationEvent = UpgradeNotification,
+            LevelUpgraded = LevelUpgraded,
+        };
 
-    public BatchUpgradeSystem Batches() => new() { GeneratorsUpgradePerInteract = UpgradesPerInteract, PlayMode = w.Core.PlayMode, GeneratorLevelUpgraded = LevelUpgraded };
+    public BatchUpgradeSystem Batches() =>
+        new()
+        {
+            GeneratorsUpgradePerInteract = UpgradesPerInteract,
+            PlayMode = w.Core.PlayMode,
+            GeneratorLevelUpgraded = LevelUpgraded,
+        };
 
     public GeneratorAccelerateByInteractSystem AccelerationByTouch() => new() { PlayMode = w.Core.PlayMode };
 
-    public GeneratorCacheSystem Caches() => new() { Soft = w.Wallet.Soft, Prestige = w.Wallet.Prestige, GeneratorsUpgradePerInteract = UpgradesPerInteract, Out_GeneratorCacheUpdatedEvent = CacheUpdated };
+    public GeneratorCacheSystem Caches() =>
+        new()
+        {
+            Soft = w.Wallet.Soft,
+            Prestige = w.Wallet.Prestige,
+            GeneratorsUpgradePerInteract = UpgradesPerInteract,
+            Out_GeneratorCacheUpdatedEvent = CacheUpdated,
+        };
 
-    public GeneratorTickSystem Production() => new() { CurrencyFormatter = w.Wallet.Formatter, TimeContainer = w.Clock.Time, OfflineLimitInHours = w.Offline.LimitInHours };
+    public GeneratorTickSystem Production() =>
+        new()
+        {
+            CurrencyFormatter = w.Wallet.Formatter,
+            TimeContainer = w.Clock.Time,
+            OfflineLimitInHours = w.Offline.LimitInHours,
+        };
 }

@@ -23,15 +23,59 @@ public sealed class ModifierWiring(Wiring w)
 
     public ModifiersSystem Caches() => new() { In_GameInitialized = w.Core.Initialized };
 
-    public BoostSystem Boosts() => new() { BoostDatabase = w.Configs.Boosts, StorageInitialized = w.Storage.Initialized, BoostSpawnedEvent = BoostSpawned };
+    public BoostSystem Boosts() =>
+        new()
+        {
+            BoostDatabase = w.Configs.Boosts,
+            StorageInitialized = w.Storage.Initialized,
+            BoostSpawnedEvent = BoostSpawned,
+        };
 
-    public DecorationPurchaseSystem DecorationPurchase() => new() { Wallet = w.Wallet.Wallet, In_PurchaseDecoration = PurchaseDecoration, Out_DecorationPurchased = DecorationPurchased, DecorationDatabase = w.Configs.Decorations };
+    public DecorationPurchaseSystem DecorationPurchase() =>
+        new()
+        {
+            Wallet = w.Wallet.Wallet,
+            In_PurchaseDecoration = PurchaseDecoration,
+            Out_DecorationPurchased = DecorationPurchased,
+            DecorationDatabase = w.Configs.Decorations,
+        };
 
-    public DecorationSpawnSystem DecorationSpawn() => new() { ConfigList = w.Configs.Decorations, In_StorageInitialized = w.Storage.Initialized, In_RoomsReady = w.Rooms.Ready, Out_DecorationsReady = DecorationsReady };
+    public DecorationSpawnSystem DecorationSpawn() =>
+        new()
+        {
+            ConfigList = w.Configs.Decorations,
+            In_StorageInitialized = w.Storage.Initialized,
+            In_RoomsReady = w.Rooms.Ready,
+            Out_DecorationsReady = DecorationsReady,
+        };
 
-    public EnhancementQueueSystem EnhancementQueue() => new() { In_EnqueueEnhancementEvent = EnqueueEnhancement, In_ConsumeEnhancementEvent = ConsumeEnhancement, Out_RequestEnhanceEvent = RequestEnhance };
+    public EnhancementQueueSystem EnhancementQueue() =>
+        new()
+        {
+            In_EnqueueEnhancementEvent = EnqueueEnhancement,
+            In_ConsumeEnhancementEvent = ConsumeEnhancement,
+            Out_RequestEnhanceEvent = RequestEnhance,
+        };
 
-    public GeneratorEnhancementUnlockSystem EnhancementUnlock() => new() { GeneratorConfigList = w.Configs.Generators, UnlockedGeneratorEnhancementsList = UnlockedEnhancements, In_GeneratorSpawnedEvent = w.Generators.Spawned, In_ForceUnlockGeneratorEnhancement = ForceUnlockEnhancement, EnhancementsInitialized = EnhancementsInitialized };
+    public GeneratorEnhancementUnlockSystem EnhancementUnlock() =>
+        new()
+        {
+            GeneratorConfigList = w.Configs.Generators,
+            UnlockedGeneratorEnhancementsList = UnlockedEnhancements,
+            In_GeneratorSpawnedEvent = w.Generators.Spawned,
+            In_ForceUnlockGeneratorEnhancement = ForceUnlockEnhancement,
+            EnhancementsInitialized = EnhancementsInitialized,
+        };
 
-    public EnhancementSystem Enhancements() => new() { In_RequestEnhanceEvent = RequestEnhance, EnhancementsInitialized = EnhancementsInitialized, StoreInitialized = w.Storage.Initialized, GeneratorsDatabase = w.Configs.Generators, TrainersDatabase = w.Configs.Trainers, EnhanceDatabase = w.Configs.EnhanceTiers, Out_ForceUnlockEnhancementEvent = ForceUnlockEnhancement };
+    public EnhancementSystem Enhancements() =>
+        new()
+        {
+            In_RequestEnhanceEvent = RequestEnhance,
+            EnhancementsInitialized = EnhancementsInitialized,
+            StoreInitialized = w.Storage.Initialized,
+            GeneratorsDatabase = w.Configs.Generators,
+            TrainersDatabase = w.Configs.Trainers,
+            EnhanceDatabase = w.Configs.EnhanceTiers,
+            Out_ForceUnlockEnhancementEvent = ForceUnlockEnhancement,
+        };
 }

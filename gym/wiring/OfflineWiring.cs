@@ -11,5 +11,18 @@ public sealed class OfflineWiring(Wiring w)
     public GlobalEvent<int> RequestMultiply { get; } = new();
     public GlobalEvent<int> Multiplied { get; } = new();
 
-    public OfflineBonusSystem Report() => new() { TimeContainer = w.Clock.Time, Prestige = w.Wallet.Prestige, TrainerOfflineGeneratedCurrency = w.Trainers.OfflineIncome, In_InitializedVariable = w.Core.Initialized, In_TutorialCompleted = w.Profile.TutorialCompleted, In_OfflineBonusMultiply = RequestMultiply, In_ApplicationPauseEvent = w.App.Pause, In_OfflineLimitInHours = LimitInHours, Out_OfflineBonusMultiplied = Multiplied, Out_OfflineBonusVariable = Bonus };
+    public OfflineBonusSystem Report() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            Prestige = w.Wallet.Prestige,
+            TrainerOfflineGeneratedCurrency = w.Trainers.OfflineIncome,
+            In_InitializedVariable = w.Core.Initialized,
+            In_TutorialCompleted = w.Profile.TutorialCompleted,
+            In_OfflineBonusMultiply = RequestMultiply,
+            In_ApplicationPauseEvent = w.App.Pause,
+            In_OfflineLimitInHours = LimitInHours,
+            Out_OfflineBonusMultiplied = Multiplied,
+            Out_OfflineBonusVariable = Bonus,
+        };
 }

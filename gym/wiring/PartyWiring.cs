@@ -14,5 +14,15 @@ public sealed class PartyWiring(Wiring w)
     public GlobalEvent TimeOver { get; } = new();
     public GlobalEventBonusModeCompleted Completed { get; } = new();
 
-    public BonusModeSystem Rules() => new() { TimeContainer = w.Clock.Time, PlayMode = w.Core.PlayMode, Out_TapsVariable = Taps, Out_LastBonusLaunchTime = w.Profile.LastBonusLaunchTime, In_StartTapsEvent = TapsStarted, Out_CollectRewardEvent = CollectReward, Out_BonusTimeOverEvent = TimeOver };
+    public BonusModeSystem Rules() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            PlayMode = w.Core.PlayMode,
+            Out_TapsVariable = Taps,
+            Out_LastBonusLaunchTime = w.Profile.LastBonusLaunchTime,
+            In_StartTapsEvent = TapsStarted,
+            Out_CollectRewardEvent = CollectReward,
+            Out_BonusTimeOverEvent = TimeOver,
+        };
 }

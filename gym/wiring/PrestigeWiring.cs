@@ -20,7 +20,30 @@ public sealed class PrestigeWiring(Wiring w)
     public GlobalEvent AllGeneratorsDestroyed { get; } = new();
     public GlobalEvent Collect { get; } = new();
 
-    public DestroyModeSystem Rules() => new() { PlayMode = w.Core.PlayMode, IncomingExperience = Incoming, CollectedSoftVariable = CollectedSoft, SoftCurrency = w.Wallet.Soft, PrestigeCurrency = w.Wallet.Prestige, PrestigeCurrencyTemp = Gathered, OfflineBonusVariable = w.Offline.Bonus, GeneratorDestroyedEvent = GeneratorDestroyed, CurrencyCollectedEvent = w.Generators.CurrencyCollected, AllGeneratorsDestroyedEvent = AllGeneratorsDestroyed, CollectPrestigeEvent = Collect, PlayParticlesEvent = w.Wallet.PlayParticles, GeneratorsStorage = w.Storage.Generators, BoostsStorage = w.Storage.Boosts };
+    public DestroyModeSystem Rules() =>
+        new()
+        {
+            PlayMode = w.Core.PlayMode,
+            IncomingExperience = Incoming,
+            CollectedSoftVariable = CollectedSoft,
+            SoftCurrency = w.Wallet.Soft,
+            PrestigeCurrency = w.Wallet.Prestige,
+            PrestigeCurrencyTemp = Gathered,
+            OfflineBonusVariable = w.Offline.Bonus,
+            GeneratorDestroyedEvent = GeneratorDestroyed,
+            CurrencyCollectedEvent = w.Generators.CurrencyCollected,
+            AllGeneratorsDestroyedEvent = AllGeneratorsDestroyed,
+            CollectPrestigeEvent = Collect,
+            PlayParticlesEvent = w.Wallet.PlayParticles,
+            GeneratorsStorage = w.Storage.Generators,
+            BoostsStorage = w.Storage.Boosts,
+        };
 
-    public DestroyModeSwitchRoomSystem RoomSwitch() => new() { PlayMode = w.Core.PlayMode, GeneratorDestroyedEvent = GeneratorDestroyed, SelectRoomEvent = w.Rooms.RequestSelect };
+    public DestroyModeSwitchRoomSystem RoomSwitch() =>
+        new()
+        {
+            PlayMode = w.Core.PlayMode,
+            GeneratorDestroyedEvent = GeneratorDestroyed,
+            SelectRoomEvent = w.Rooms.RequestSelect,
+        };
 }

@@ -10,5 +10,13 @@ public sealed class RewindWiring(Wiring w)
 
     public GlobalEventRewindTime Request { get; } = new();
 
-    public RewindTimeSystem Rules() => new() { TimeContainer = w.Clock.Time, PlayMode = w.Core.PlayMode, RewindTimeEvent = Request, RewoundTimeSpanVariable = Rewound, RewindCurve = new((0, 1), (0.3f, 3), (0.7f, 3), (1, 1)) };
+    public RewindTimeSystem Rules() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            PlayMode = w.Core.PlayMode,
+            RewindTimeEvent = Request,
+            RewoundTimeSpanVariable = Rewound,
+            RewindCurve = new((0, 1), (0.3f, 3), (0.7f, 3), (1, 1)),
+        };
 }

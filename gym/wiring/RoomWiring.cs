@@ -11,13 +11,43 @@ public sealed class RoomWiring(Wiring w)
     public GlobalEventRoomSelected Selected { get; } = new();
     public GlobalEventRoomUnlocked Unlocked { get; } = new();
 
-    public RoomSpawnSystem Spawn() => new() { RoomDatabase = w.Configs.Rooms, StorageInitialized = w.Storage.Initialized, TimeContainer = w.Clock.Time, In_RequestSelectRoom = RequestSelect, Out_RoomSelected = Selected, Out_RoomsReady = Ready };
+    public RoomSpawnSystem Spawn() =>
+        new()
+        {
+            RoomDatabase = w.Configs.Rooms,
+            StorageInitialized = w.Storage.Initialized,
+            TimeContainer = w.Clock.Time,
+            In_RequestSelectRoom = RequestSelect,
+            Out_RoomSelected = Selected,
+            Out_RoomsReady = Ready,
+        };
 
-    public RoomSwitchSystem Switch() => new() { GeneratorDatabase = w.Configs.Generators, GeneratorStorage = w.Storage.Generators, In_GameInitialized = w.Core.Initialized };
+    public RoomSwitchSystem Switch() =>
+        new()
+        {
+            GeneratorDatabase = w.Configs.Generators,
+            GeneratorStorage = w.Storage.Generators,
+            In_GameInitialized = w.Core.Initialized,
+        };
 
-    public RoomUnlockByLevelSystem UnlockByLevel() => new() { RoomDatabase = w.Configs.Rooms, In_PlayerLevelVariable = w.Profile.Level, In_InitializedVariable = w.Core.Initialized, Out_RoomUnlocked = Unlocked };
+    public RoomUnlockByLevelSystem UnlockByLevel() =>
+        new()
+        {
+            RoomDatabase = w.Configs.Rooms,
+            In_PlayerLevelVariable = w.Profile.Level,
+            In_InitializedVariable = w.Core.Initialized,
+            Out_RoomUnlocked = Unlocked,
+        };
 
-    public RoomRewardSystem Rewards() => new() { Wallet = w.Wallet.Wallet, In_PrestigeCurrency = w.Wallet.Prestige, In_RoomSelectedEvent = Selected, In_UpdateRewardsEvent = w.Generators.CacheUpdated };
+    public RoomRewardSystem Rewards() =>
+        new()
+        {
+            Wallet = w.Wallet.Wallet,
+            In_PrestigeCurrency = w.Wallet.Prestige,
+            In_RoomSelectedEvent = Selected,
+            In_UpdateRewardsEvent = w.Generators.CacheUpdated,
+        };
 
-    public InteractionTimeSetterSystem OnlineTime() => new() { TimeContainer = w.Clock.Time, InitializeStateVariable = w.Core.Initialized };
+    public InteractionTimeSetterSystem OnlineTime() =>
+        new() { TimeContainer = w.Clock.Time, InitializeStateVariable = w.Core.Initialized };
 }

@@ -12,13 +12,50 @@ public sealed class TrainerWiring(Wiring w)
     public GlobalEventTrainerPurchased Purchased { get; } = new();
     public GlobalEventTrainerSpawned Spawned { get; } = new();
 
-    public TrainerPurchaseSystem Purchase() => new() { TimeContainer = w.Clock.Time, TrainerDatabase = w.Configs.Trainers, In_PurchaseTrainer = RequestPurchase, Out_TrainerPurchased = Purchased };
+    public TrainerPurchaseSystem Purchase() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            TrainerDatabase = w.Configs.Trainers,
+            In_PurchaseTrainer = RequestPurchase,
+            Out_TrainerPurchased = Purchased,
+        };
 
-    public TrainerSpawnSystem Spawn() => new() { TimeContainer = w.Clock.Time, TrainerDatabase = w.Configs.Trainers, In_StorageInitialized = w.Storage.Initialized, Out_TrainerSpawned = Spawned };
+    public TrainerSpawnSystem Spawn() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            TrainerDatabase = w.Configs.Trainers,
+            In_StorageInitialized = w.Storage.Initialized,
+            Out_TrainerSpawned = Spawned,
+        };
 
-    public TrainerTickAndDestroySystem Tick() => new() { TimeContainer = w.Clock.Time, In_InitializedStateVariable = w.Core.Initialized, In_ApplicationPauseEvent = w.App.Pause };
+    public TrainerTickAndDestroySystem Tick() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            In_InitializedStateVariable = w.Core.Initialized,
+            In_ApplicationPauseEvent = w.App.Pause,
+        };
 
-    public TrainerViewUpdateSystem Views() => new() { TimeContainer = w.Clock.Time, PlayMode = w.Core.PlayMode, ActionTime = 8, RandomOffsetTime = 3 };
+    public TrainerViewUpdateSystem Views() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            PlayMode = w.Core.PlayMode,
+            ActionTime = 8,
+            RandomOffsetTime = 3,
+        };
 
-    public TrainerOfflineSystem OfflineSettlement() => new() { TimeContainer = w.Clock.Time, TrainerDatabase = w.Configs.Trainers, Prestige = w.Wallet.Prestige, TrainerOfflineGeneratedCurrency = OfflineIncome, OfflineLimitInHours = w.Offline.LimitInHours, In_ApplicationPauseEvent = w.App.Pause, In_InitializedVariable = w.Core.Initialized };
+    public TrainerOfflineSystem OfflineSettlement() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            TrainerDatabase = w.Configs.Trainers,
+            Prestige = w.Wallet.Prestige,
+            TrainerOfflineGeneratedCurrency = OfflineIncome,
+            OfflineLimitInHours = w.Offline.LimitInHours,
+            In_ApplicationPauseEvent = w.App.Pause,
+            In_InitializedVariable = w.Core.Initialized,
+        };
 }

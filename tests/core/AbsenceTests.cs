@@ -1,5 +1,4 @@
 using Vantorel.DV.ECS.Core;
-
 using static Vantorel.Tests.TinyGym;
 
 namespace Vantorel.Tests;
@@ -58,14 +57,28 @@ public class AbsenceTests
 
         var report = Away(gym, TimeSpan.FromHours(9), isClosed);
 
-        Assert.Equal(new(BaseIncome: 144_000, TrainerIncome: 0, DecorIncome: 72_000, TotalIncome: 216_000, TimeSpan.FromHours(4)), report);
+        Assert.Equal(
+            new(
+                BaseIncome: 144_000,
+                TrainerIncome: 0,
+                DecorIncome: 72_000,
+                TotalIncome: 216_000,
+                TimeSpan.FromHours(4)
+            ),
+            report
+        );
     }
 
     [Theory]
     [InlineData(590, true, false, false)]
     [InlineData(600, true, true, true)]
     [InlineData(600, false, true, false)]
-    public void A_report_takes_ten_minutes_away_and_its_amounts_take_a_finished_tutorial(int seconds, bool isTutorialDone, bool hasTime, bool hasIncome)
+    public void A_report_takes_ten_minutes_away_and_its_amounts_take_a_finished_tutorial(
+        int seconds,
+        bool isTutorialDone,
+        bool hasTime,
+        bool hasIncome
+    )
     {
         using var gym = Working().Do(w => w.Profile.TutorialCompleted.Value = isTutorialDone);
 
@@ -77,17 +90,28 @@ public class AbsenceTests
     [Theory]
     [InlineData(3, 900, 300)]
     [InlineData(1, 300, 0)]
-    public void A_multiplied_report_spreads_the_extra_over_all_generators(int multiplier, double total, double extraForEach)
+    public void A_multiplied_report_spreads_the_extra_over_all_generators(
+        int multiplier,
+        double total,
+        double extraForEach
+    )
     {
-        using var gym = new TinyGym { Likes = 100 }.Buy("rack", First).Buy("rack", Second).ExpectError("Multiplier cannot be less than 2");
+        using var gym = new TinyGym { Likes = 100 }
+            .Buy("rack", First)
+            .Buy("rack", Second)
+            .ExpectError("Multiplier cannot be less than 2");
         gym.W.Offline.Bonus.Value = new() { TotalIncome = 300 };
 
         gym.Do(w => w.Offline.RequestMultiply.Publish(multiplier));
 
-        Assert.Equal((total, extraForEach, extraForEach), (gym.W.Offline.Bonus.Value.TotalIncome.Amount, gym.Waiting(First), gym.Waiting(Second)));
+        Assert.Equal(
+            (total, extraForEach, extraForEach),
+            (gym.W.Offline.Bonus.Value.TotalIncome.Amount, gym.Waiting(First), gym.Waiting(Second))
+        );
     }
 
-    private static TinyGym Working() => new TinyGym().Do(w => w.Profile.TutorialCompleted.Value = true).Grant("auto_mat").Buy("mat", First);
+    private static TinyGym Working() =>
+        new TinyGym().Do(w => w.Profile.TutorialCompleted.Value = true).Grant("auto_mat").Buy("mat", First);
 
     private static TrainerComponent Trainer(TinyGym gym) => Assert.Single(gym.All<TrainerComponent>());
 

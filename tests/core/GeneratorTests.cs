@@ -1,7 +1,6 @@
 using Vantorel.Core.ECS.Storage.Components;
 using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
-
 using static Vantorel.DV.ECS.Core.InteractionComponent;
 using static Vantorel.Tests.TinyGym;
 
@@ -21,20 +20,33 @@ public class GeneratorTests
 
         gym.Buy("rack", Second).Restart();
         Assert.Equal(0, gym.Likes);
-        Assert.Equal([First, Second], gym.All<GeneratorComponent>().Select(generator => generator.PlacementId).OrderBy(id => id.PlacementIndex));
+        Assert.Equal(
+            [First, Second],
+            gym.All<GeneratorComponent>().Select(generator => generator.PlacementId).OrderBy(id => id.PlacementIndex)
+        );
     }
 
     [Fact]
     public void A_manual_generator_waits_after_one_cycle_until_it_is_pressed_in_general_play()
     {
         using var gym = new TinyGym().Buy("mat", First).Wait(10);
-        Assert.Equal((10, "10", 1), (gym.Waiting(First), gym.Cache(First).GeneratedCurrencyText, gym.Cache(First).NormalizedProgress));
+        Assert.Equal(
+            (10, "10", 1),
+            (gym.Waiting(First), gym.Cache(First).GeneratedCurrencyText, gym.Cache(First).NormalizedProgress)
+        );
 
-        gym.Touch(First, InteractionTypeEnum.Click).Wait(3).Enter(PlayModeEnum.Bonus).Touch(First).Enter(PlayModeEnum.General);
+        gym.Touch(First, InteractionTypeEnum.Click)
+            .Wait(3)
+            .Enter(PlayModeEnum.Bonus)
+            .Touch(First)
+            .Enter(PlayModeEnum.General);
         Assert.Equal(0, gym.Likes);
 
         gym.Touch(First);
-        Assert.Equal((10, 10, ""), (gym.Likes, gym.Generator(First).LifeTimeCollectedAmount, gym.Cache(First).GeneratedCurrencyText));
+        Assert.Equal(
+            (10, 10, ""),
+            (gym.Likes, gym.Generator(First).LifeTimeCollectedAmount, gym.Cache(First).GeneratedCurrencyText)
+        );
         Assert.Equal(0, gym.Wait(0.75).Waiting(First));
         // The touch has also doubled the pace.
         Assert.Equal(10, gym.Wait(0.25).Waiting(First));
@@ -88,13 +100,19 @@ public class GeneratorTests
     [Fact]
     public void A_press_in_upgrade_mode_buys_the_batch_up_to_the_cap_and_announces_the_tier()
     {
-        using var gym = new TinyGym { Likes = 100 }.Buy("mat", First).Buy("mat", Second).Wait(2);
+        using var gym = new TinyGym { Likes = 100 }
+            .Buy("mat", First)
+            .Buy("mat", Second)
+            .Wait(2);
         var speedUps = new List<int>();
         gym.W.Generators.UpgradeNotification.Subscribe(toast => speedUps.Add(toast.Multiplier));
         gym.Do(w => w.Generators.UpgradesPerInteract.Value = 10).Enter(PlayModeEnum.Upgrade);
 
         gym.Touch(First, InteractionTypeEnum.Click).Touch(First).Frames();
-        Assert.Equal((3, 70, 1, 30), (gym.Generator(First).Level, gym.Likes, gym.Cache(First).GenerateDuration, gym.Waiting(First)));
+        Assert.Equal(
+            (3, 70, 1, 30),
+            (gym.Generator(First).Level, gym.Likes, gym.Cache(First).GenerateDuration, gym.Waiting(First))
+        );
 
         gym.Touch(First).Frames();
         Assert.Equal((4, 30), (gym.Generator(First).Level, gym.Likes));
@@ -125,11 +143,29 @@ public class GeneratorTests
     [InlineData("mat", 1, 5, "replaced with new", 1, 5)]
     [InlineData("mat", 1, 0, "kept old", 1, 0)]
     [InlineData("rack", 9, 0, "Placement 1-1 is busy", 1, 0)]
-    public void Of_two_saved_generators_on_one_placement_the_better_of_the_first_kind_stays(string kind, int level, double total, string error, int keptLevel, double keptTotal)
+    public void Of_two_saved_generators_on_one_placement_the_better_of_the_first_kind_stays(
+        string kind,
+        int level,
+        double total,
+        string error,
+        int keptLevel,
+        double keptTotal
+    )
     {
         using var gym = new TinyGym().Buy("mat", First).ExpectError(error);
 
-        gym.Restart(beforeStart: () => Restore(gym, new() { ResourceId = kind, PlacementId = First, Level = level, LifeTimeCollectedAmount = total }));
+        gym.Restart(beforeStart: () =>
+            Restore(
+                gym,
+                new()
+                {
+                    ResourceId = kind,
+                    PlacementId = First,
+                    Level = level,
+                    LifeTimeCollectedAmount = total,
+                }
+            )
+        );
 
         var kept = Assert.Single(gym.All<GeneratorComponent>());
         Assert.Equal(("mat", keptLevel, keptTotal), (kept.ResourceId, kept.Level, kept.LifeTimeCollectedAmount));
@@ -140,7 +176,17 @@ public class GeneratorTests
     public void A_saved_generator_of_an_unknown_kind_stays_in_the_save_and_is_in_nothing_s_way()
     {
         using var gym = new TinyGym().ExpectError("Generator Config with ResourceId gone not found");
-        gym.Restart(beforeStart: () => Restore(gym, new() { ResourceId = "gone", PlacementId = First, Level = 7 }));
+        gym.Restart(beforeStart: () =>
+            Restore(
+                gym,
+                new()
+                {
+                    ResourceId = "gone",
+                    PlacementId = First,
+                    Level = 7,
+                }
+            )
+        );
 
         gym.Enter(PlayModeEnum.Destroy);
         Assert.Equal(PlayModeEnum.General, gym.W.Core.PlayMode.Value);
@@ -171,5 +217,6 @@ public class GeneratorTests
         Assert.Equal("∞", gym.W.Wallet.Soft.LastToString());
     }
 
-    private static void Restore(TinyGym gym, GeneratorComponent generator) => gym.Stage.World.Create(generator).Add<StorageEntityMarker>();
+    private static void Restore(TinyGym gym, GeneratorComponent generator) =>
+        gym.Stage.World.Create(generator).Add<StorageEntityMarker>();
 }

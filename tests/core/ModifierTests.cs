@@ -1,5 +1,4 @@
 using Vantorel.DV.ECS.Core;
-
 using static Vantorel.DV.ECS.Core.InteractionComponent;
 using static Vantorel.Tests.TinyGym;
 
@@ -10,20 +9,34 @@ public class ModifierTests
     [Fact]
     public void Bonuses_multiply_from_the_gym_down_to_the_kind_and_only_a_kind_turns_automatic()
     {
-        using var gym = new TinyGym { Likes = 50 }.Buy("mat", First).Buy("rack", Second).GoTo(2).Buy("mat", Upstairs);
+        using var gym = new TinyGym { Likes = 50 }
+            .Buy("mat", First)
+            .Buy("rack", Second)
+            .GoTo(2)
+            .Buy("mat", Upstairs);
         gym.Stage.World.Create(new ModifiersComponent { Target = ModifierTarget.Root, ProductionMultiplier = 2 });
 
         gym.Grant("fast_mat").Grant("rich_room").Grant("auto_mat").Grant("auto_room");
 
         Assert.Equal(
             [(60, 1, true), (600, 20, false), (20, 1, true)],
-            new[] { First, Second, Upstairs }.Select(place => (gym.Cache(place).SingleIncome.Amount, gym.Cache(place).GenerateDuration, gym.At(place).Get<ModifiersCacheComponent>().Auto)));
+            new[] { First, Second, Upstairs }.Select(place =>
+                (
+                    gym.Cache(place).SingleIncome.Amount,
+                    gym.Cache(place).GenerateDuration,
+                    gym.At(place).Get<ModifiersCacheComponent>().Auto
+                )
+            )
+        );
     }
 
     [Fact]
     public void Of_two_grants_of_a_boost_in_one_frame_one_survives_and_an_unknown_one_is_kept()
     {
-        using var gym = new TinyGym().Buy("mat", First).ExpectError("fast_mat already spawned!").ExpectError("gone not found");
+        using var gym = new TinyGym()
+            .Buy("mat", First)
+            .ExpectError("fast_mat already spawned!")
+            .ExpectError("gone not found");
         gym.Stage.World.Create(new BoostComponent { ResourceId = "fast_mat" });
 
         gym.Grant("fast_mat").Grant("gone").Restart();
@@ -72,7 +85,12 @@ public class ModifierTests
     {
         using var gym = new TinyGym().Buy("mat", First);
         gym.Do(w => w.Modifiers.EnqueueEnhancement.Publish(new("mat", 5)));
-        gym.Do(w => Array.ForEach<EnhancementData>([new("rack", 1), new("", 3), new("mat", 7)], w.Modifiers.EnqueueEnhancement.Publish));
+        gym.Do(w =>
+            Array.ForEach<EnhancementData>(
+                [new("rack", 1), new("", 3), new("mat", 7)],
+                w.Modifiers.EnqueueEnhancement.Publish
+            )
+        );
         Assert.Equal(10, gym.Cache(First).SingleIncome.Amount);
 
         gym.Do(w => w.Modifiers.ConsumeEnhancement.Publish());
@@ -80,7 +98,10 @@ public class ModifierTests
         Assert.Equal(20, gym.Cache(First).SingleIncome.Amount);
 
         var cards = gym.Restart().At(First).Get<EnhancementCacheComponent>();
-        Assert.Equal((1, "12/25", 2 / 15f, 20), (cards.TierIndex, cards.ProgressText, cards.NormalizedProgress, gym.Cache(First).SingleIncome.Amount));
+        Assert.Equal(
+            (1, "12/25", 2 / 15f, 20),
+            (cards.TierIndex, cards.ProgressText, cards.NormalizedProgress, gym.Cache(First).SingleIncome.Amount)
+        );
     }
 
     [Fact]
@@ -88,10 +109,19 @@ public class ModifierTests
     {
         using var gym = new TinyGym();
 
-        gym.Do(w => Array.ForEach<EnhancementData>([new("rack", 1), new("rack", 2), new("coach", 4), new("gone", 1)], w.Modifiers.RequestEnhance.Publish)).Restart();
+        gym.Do(w =>
+                Array.ForEach<EnhancementData>(
+                    [new("rack", 1), new("rack", 2), new("coach", 4), new("gone", 1)],
+                    w.Modifiers.RequestEnhance.Publish
+                )
+            )
+            .Restart();
 
         Assert.Equal(["rack"], gym.W.Modifiers.UnlockedEnhancements.Value);
-        Assert.Equal([("coach", 4), ("mat", 0), ("rack", 3)], gym.All<EnhancementComponent>().Select(cards => (cards.ResourceId, cards.EnhanceLevel)).Order());
+        Assert.Equal(
+            [("coach", 4), ("mat", 0), ("rack", 3)],
+            gym.All<EnhancementComponent>().Select(cards => (cards.ResourceId, cards.EnhanceLevel)).Order()
+        );
     }
 
     private static TinyGym BuyFern(TinyGym gym) => gym.Do(w => w.Modifiers.PurchaseDecoration.Publish(new("fern")));

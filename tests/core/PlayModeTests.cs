@@ -1,6 +1,5 @@
 using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
-
 using static Vantorel.DV.ECS.Core.InteractionComponent;
 using static Vantorel.Tests.TinyGym;
 
@@ -63,7 +62,15 @@ public class PlayModeTests
 
         TapAway(TapAway(gym, Upstairs), First).Restart();
 
-        Assert.Equal((0, 77, 2, 1), (gym.W.Wallet.Prestige.Value.Amount, gym.Likes, gym.Stage.World.Generators().Count, gym.All<BoostComponent>().Count));
+        Assert.Equal(
+            (0, 77, 2, 1),
+            (
+                gym.W.Wallet.Prestige.Value.Amount,
+                gym.Likes,
+                gym.Stage.World.Generators().Count,
+                gym.All<BoostComponent>().Count
+            )
+        );
     }
 
     [Theory]
@@ -74,7 +81,10 @@ public class PlayModeTests
     public void Each_queued_rewind_pays_what_that_much_time_would_have_paid(float duration, double seconds)
     {
         const double SecondsPlayed = 14;
-        using var gym = new TinyGym { Likes = 50 }.Grant("auto_mat").Buy("mat", First).Buy("rack", Second);
+        using var gym = new TinyGym { Likes = 50 }
+            .Grant("auto_mat")
+            .Buy("mat", First)
+            .Buy("rack", Second);
         gym.W.Rewind.Request.Publish(new(seconds, duration));
         gym.W.Rewind.Request.Publish(new(seconds, duration));
 
@@ -117,7 +127,12 @@ public class PlayModeTests
     /// <summary>Four followers are to come: no tap is worth a whole one.</summary>
     private static TinyGym ReadyToReset()
     {
-        var gym = new TinyGym { Likes = 77 }.Grant("fast_mat").GoTo(2).Buy("mat", Upstairs).GoTo(1).Buy("mat", First);
+        var gym = new TinyGym { Likes = 77 }
+            .Grant("fast_mat")
+            .GoTo(2)
+            .Buy("mat", Upstairs)
+            .GoTo(1)
+            .Buy("mat", First);
         gym.Generator(First).LifeTimeCollectedAmount = 200;
         gym.Generator(Upstairs).LifeTimeCollectedAmount = 56;
         gym.W.Prestige.CollectedSoft.Value = 256;

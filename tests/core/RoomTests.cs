@@ -1,5 +1,4 @@
 using Vantorel.DV.ECS.Core;
-
 using static Vantorel.Tests.TinyGym;
 
 namespace Vantorel.Tests;
@@ -30,10 +29,23 @@ public class RoomTests
     [InlineData(RoomRewardComponent.RewardType.AllRooms, 0, 200, 600, 300)]
     [InlineData(RoomRewardComponent.RewardType.SelectedRoom, 0, 100, 300, 0)]
     [InlineData(RoomRewardComponent.RewardType.SelectedRoom, 500, 500, 500, 0)]
-    public void A_room_reward_is_the_income_of_its_period_or_its_minimum(RoomRewardComponent.RewardType type, double minimum, double offered, double paidThrice, double creditedToHiddenRoom)
+    public void A_room_reward_is_the_income_of_its_period_or_its_minimum(
+        RoomRewardComponent.RewardType type,
+        double minimum,
+        double offered,
+        double paidThrice,
+        double creditedToHiddenRoom
+    )
     {
         using var gym = new TinyGym().Grant("auto_mat").Buy("mat", First).GoTo(2);
-        var reward = gym.Stage.World.Create(new RoomRewardComponent { Type = type, Period = 20, MinimumAmount = minimum });
+        var reward = gym.Stage.World.Create(
+            new RoomRewardComponent
+            {
+                Type = type,
+                Period = 20,
+                MinimumAmount = minimum,
+            }
+        );
 
         gym.Buy("mat", Upstairs);
         Assert.Equal(offered, reward.Get<RoomRewardComponent>().CalculatedAmount.Amount);

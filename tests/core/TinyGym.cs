@@ -1,7 +1,6 @@
 using Vantorel.DV.ECS.Core;
 using Vantorel.Gym;
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
-
 using static Vantorel.DV.ECS.Core.InteractionComponent;
 
 namespace Vantorel.Tests;
@@ -41,7 +40,8 @@ public sealed class TinyGym : IDisposable
     public List<T> All<T>()
         where T : struct => [.. Stage.World.With<T>().Select(entity => entity.Get<T>())];
 
-    public Entity At(PlacementId place) => Stage.World.Generators().Find((GeneratorComponent generator) => generator.PlacementId, place);
+    public Entity At(PlacementId place) =>
+        Stage.World.Generators().Find((GeneratorComponent generator) => generator.PlacementId, place);
 
     public ref GeneratorComponent Generator(PlacementId place) => ref At(place).Get<GeneratorComponent>();
 
@@ -59,7 +59,8 @@ public sealed class TinyGym : IDisposable
 
     public TinyGym Wait(double seconds) => Run(() => Stage.Wait(seconds));
 
-    public TinyGym Buy(string kind, PlacementId place) => Do(w => w.Generators.RequestPurchase.Publish(new(place, kind)));
+    public TinyGym Buy(string kind, PlacementId place) =>
+        Do(w => w.Generators.RequestPurchase.Publish(new(place, kind)));
 
     public TinyGym Grant(string boost) => Do(_ => Stage.World.Create(new BoostComponent { ResourceId = boost }));
 
@@ -69,7 +70,8 @@ public sealed class TinyGym : IDisposable
 
     public TinyGym Enter(PlayModeEnum mode) => Do(w => w.Core.PlayMode.SetNextFrame(mode));
 
-    public TinyGym Touch(PlacementId place, InteractionTypeEnum how = InteractionTypeEnum.PointerDown) => Touch(At(place), how);
+    public TinyGym Touch(PlacementId place, InteractionTypeEnum how = InteractionTypeEnum.PointerDown) =>
+        Touch(At(place), how);
 
     public TinyGym Touch(Entity entity, InteractionTypeEnum how)
     {
@@ -98,8 +100,19 @@ public sealed class TinyGym : IDisposable
 
     public void Dispose() => Stage.Dispose();
 
-    private static BoostConfigComponent Boost(string id, BoostTypeEnum type, ModifierTarget target, double multiplier) =>
-        new() { ResourceId = id, Type = type, Target = target, Multiplier = multiplier };
+    private static BoostConfigComponent Boost(
+        string id,
+        BoostTypeEnum type,
+        ModifierTarget target,
+        double multiplier
+    ) =>
+        new()
+        {
+            ResourceId = id,
+            Type = type,
+            Target = target,
+            Multiplier = multiplier,
+        };
 
     private TinyGym Run(Action action)
     {
@@ -112,18 +125,36 @@ public sealed class TinyGym : IDisposable
         Stage = new StageDriver(files: _files) { FrameSeconds = 0.125f };
         _expectedErrors.ForEach(text => Stage.ExpectError(text));
         AppWiring.InstallDefaults();
-        W = new Wiring(new GymPlatform { Clock = Stage.Clock, Files = _files, Seed = 1, LogSink = _ => { }, RunInBackground = work => work() });
+        W = new Wiring(
+            new GymPlatform
+            {
+                Clock = Stage.Clock,
+                Files = _files,
+                Seed = 1,
+            }
+        );
         var clockOffset = _now - Stage.Clock.TrueTime;
         var timekeeper = new EachFrame(() => W.Clock.Time.Now = _now = Stage.Clock.TrueTime + clockOffset);
         W.Clock.Time.IsInitialized = true;
-        Stage.Show(new Node().With(RUNW.Clock.Time, new Provider<ShutterComponent>(new() { View = new QuickShutter(), UsingInPlayMode = PlayModeEnum.Destroy })));
+        Stage.Show(
+            W.App.Lifecycle()
+                .With(
+                    new Provider<ShutterComponent>(
+                        new() { View = new QuickShutter(), UsingInPlayMode = PlayModeEnum.Destroy }
+                    )
+                )
+        );
         Stage.Install([timekeeper, W.Wallet.Currencies(), .. Installers.Rules(W), W.Storage.System]);
         beforeStart?.Invoke();
 
         // Each list arrives in its own time, as it does from the content.
         W.Configs.Rooms.Value = [Room(1, level: 1), Room(2, level: 2), Room(3, level: 2)];
         Frames(3);
-        W.Configs.Generators.Value = [Kind("mat", price: 0, income: 10, cycle: 2), Kind("rack", price: 50, income: 100, cycle: 20)];
+        W.Configs.Generators.Value =
+        [
+            Kind("mat", price: 0, income: 10, cycle: 2),
+            Kind("rack", price: 50, income: 100, cycle: 20),
+        ];
         Frames(3);
         W.Configs.Trainers.Value = [Coach()];
         W.Configs.EnhanceTiers.Value = [new(10, 1), new(25, 2)];
@@ -139,7 +170,14 @@ public sealed class TinyGym : IDisposable
     }
 
     private static DecorationConfigComponent Plant(string id, PlacementId place) =>
-        new() { ResourceId = id, PlacementId = place, Price = 30, SpeedMultiplier = 0.5, ProductionMultiplier = 2 };
+        new()
+        {
+            ResourceId = id,
+            PlacementId = place,
+            Price = 30,
+            SpeedMultiplier = 0.5,
+            ProductionMultiplier = 2,
+        };
 
     private RoomConfigComponent Room(int index, int level) =>
         new()
@@ -147,31 +185,75 @@ public sealed class TinyGym : IDisposable
             Index = index,
             ResourceId = $"room_{index}",
             RequiredLevel = level,
-            Template = new($"Room {index}", () => new Node(Placement(new(index, 1)), Placement(new(index, 2)), TrainerPlacement(new(index, 0)), Decoration(new(index, 1))).With(new EntityProvider())),
+            Template = new(
+                $"Room {index}",
+                () =>
+                    new Node(
+                        Placement(new(index, 1)),
+                        Placement(new(index, 2)),
+                        TrainerPlacement(new(index, 0)),
+                        Decoration(new(index, 1))
+                    ).With(new EntityProvider())
+            ),
         };
 
     private static Node Placement(PlacementId id)
     {
         var node = new Node();
         return node.With(
-            new Provider<GeneratorPlacementViewComponent>(new() { Id = id, Views = [], GeneratorSpawnPoint = node }));
+            new Provider<GeneratorPlacementViewComponent>(
+                new()
+                {
+                    Id = id,
+                    Views = [],
+                    GeneratorSpawnPoint = node,
+                }
+            )
+        );
     }
 
     private static Node TrainerPlacement(PlacementId id)
     {
         var node = new Node();
         return node.With(
-            new Provider<TrainerPlacementViewComponent>(new() { Id = id, Views = [], TrainerSpawnPoint = node }));
+            new Provider<TrainerPlacementViewComponent>(
+                new()
+                {
+                    Id = id,
+                    Views = [],
+                    TrainerSpawnPoint = node,
+                }
+            )
+        );
     }
 
     private Node Decoration(PlacementId id)
     {
         var picture = new Node($"Plant {id}").Inactive();
-        return new Node(picture).With(new Provider<DecorationViewComponent>(new() { PlacementId = id, ViewRoot = picture, DynamicView = new PlantView(Shown) }));
+        return new Node(picture).With(
+            new Provider<DecorationViewComponent>(
+                new()
+                {
+                    PlacementId = id,
+                    ViewRoot = picture,
+                    DynamicView = new PlantView(Shown),
+                }
+            )
+        );
     }
 
     private static GeneratorConfigComponent Kind(string id, double price, double income, double cycle) =>
-        new() { ResourceId = id, Price = price, BaseIncome = income, BaseTickTime = cycle, BaseUpgradePrice = 5, UpgradePriceCoeff = 2, Tiers = [3, 5], Template = new(id, Machine) };
+        new()
+        {
+            ResourceId = id,
+            Price = price,
+            BaseIncome = income,
+            BaseTickTime = cycle,
+            BaseUpgradePrice = 5,
+            UpgradePriceCoeff = 2,
+            Tiers = [3, 5],
+            Template = new(id, Machine),
+        };
 
     private static Node Machine()
     {
@@ -179,8 +261,22 @@ public sealed class TinyGym : IDisposable
         var (node, view) = (new Node(countdown), new MachineView { SubViews = [] });
         return node.With(
             view,
-            new Provider<GeneratorViewComponent>(new() { View = view, PivotTransform = node, ParticleSourceTransform = node }),
-            new Provider<TimerViewComponent>(new() { ViewRoot = countdown, View = new TimerView { Text = countdown } }));
+            new Provider<GeneratorViewComponent>(
+                new()
+                {
+                    View = view,
+                    PivotTransform = node,
+                    ParticleSourceTransform = node,
+                }
+            ),
+            new Provider<TimerViewComponent>(
+                new()
+                {
+                    ViewRoot = countdown,
+                    View = new TimerView { Text = countdown },
+                }
+            )
+        );
     }
 
     private TrainerConfigComponent Coach() =>
@@ -192,7 +288,10 @@ public sealed class TinyGym : IDisposable
             LifeTimeInMinutes = 60,
             TrialLifeTimeInMinutes = 1,
             TrialCooldownInMinutes = 30,
-            Template = new("coach", () => new Node().With(new Provider<TrainerViewComponent>(new() { Views = [new CoachView(Shown)] }))),
+            Template = new(
+                "coach",
+                () => new Node().With(new Provider<TrainerViewComponent>(new() { Views = [new CoachView(Shown)] }))
+            ),
         };
 
     private sealed class EachFrame(Action action) : UpdateSystem

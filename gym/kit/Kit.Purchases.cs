@@ -102,7 +102,7 @@ public static partial class Kit
             AdStateVariable = w.Ads.State,
             HasAdView = hasAd,
             NoAdView = noAd,
-            TimeContainer = new(),
+            TimeContainer = w.Clock.Time,
             AdsCounterRoot = counter,
             AdsCounterLabel = count,
             TimerRoot = timer,

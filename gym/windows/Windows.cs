@@ -23,7 +23,7 @@ public static class Windows
         var preloader = new WindowsPreloader
         {
             Windows = [.. All.Select(build => new Template("Window", () => build(w)))],
-            Out_ReadyUiVariable = new(),
+            Out_ReadyUiVariable = w.Startup.InterfaceReady,
         };
         var column = new Node("Windows").Stretched().With(new SafeAreaProvider(), preloader);
         var root = new Canvas(column) { Name = "Interface", FillsScreen = true };

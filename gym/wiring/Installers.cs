@@ -50,7 +50,9 @@ public static class Installers
 
             // The heads-up display and the small windows, after all that asks for them.
             w.Widgets.ModeButtons(),
+            w.Widgets.LevelBar(), // After the player's progress, which it hears of at once.
             w.Widgets.GeneratorPurchase(),
+            w.Widgets.GetFollowers(),
             w.Widgets.BoostForAds(),
             w.Widgets.ResetReward(),
             w.Widgets.ToastQueue(),

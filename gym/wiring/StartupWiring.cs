@@ -5,7 +5,7 @@ public sealed class StartupWiring(Wiring w)
 {
     public GlobalVariable<bool> DatabasesReady { get; } = new();
 
-    public GlobalVariable<bool> InterfaceReady { get; } = new(true);
+    public GlobalVariable<bool> InterfaceReady { get; } = new();
 
     /// <summary>The whole game is ready, and the loading screen is about to go.</summary>
     public GlobalVariable<bool> Ready { get; } = new();

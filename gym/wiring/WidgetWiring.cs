@@ -32,6 +32,18 @@ public sealed class WidgetWiring(Wiring w)
             PlayMode = w.Core.PlayMode,
         };
 
+    public LevelBarSystem LevelBar() =>
+        new()
+        {
+            Formatter = w.Wallet.Formatter,
+            LevelDatabaseProvider = w.Content.Levels,
+            In_LevelVariable = w.Profile.Level,
+            In_Prestige = w.Wallet.Prestige,
+            In_IncomingPrestige = w.Prestige.Incoming,
+            In_CurrentPrestigeProgress = w.Progress.Current,
+            In_IncomingPrestigeProgress = w.Progress.Incoming,
+        };
+
     public GeneratorPurchaseRequestWindowSystem GeneratorPurchase() =>
         new()
         {
@@ -41,6 +53,14 @@ public sealed class WidgetWiring(Wiring w)
         };
 
     public BoostForAdsWindowSystem BoostForAds() => new() { RequestConfirmationEvent = AskBoostForAds };
+
+    public GetFollowersWindowSystem GetFollowers() =>
+        new()
+        {
+            ShowRequestWindowEvent = AskToReset,
+            NextPrestigeVariable = w.Prestige.Incoming,
+            IncomingExperienceProgress = w.Progress.Incoming,
+        };
 
     public DestroyWindowSystem ResetReward() =>
         new()

@@ -1,3 +1,5 @@
+using Vantorel.Gym;
+
 namespace Vantorel.Driver;
 
 /// <summary>An empty stage with a camera, for trying a few systems or nodes on their own.</summary>
@@ -8,7 +10,7 @@ public sealed class StageDriver : Driver<StageDriver>
     public StageDriver(int seed = 1, IFiles? files = null, IAudioOutput? speaker = null)
     {
         _stage = new Stage(
-            new Platform
+            new GymPlatform
             {
                 Clock = Clock,
                 Files = files ?? Files,
@@ -24,6 +26,9 @@ public sealed class StageDriver : Driver<StageDriver>
     }
 
     public World World => _stage.World;
+
+    /// <summary>The game's variables and events, with none of its systems running.</summary>
+    public Wiring Wiring => field ??= new((GymPlatform)_stage.Platform);
 
     public StageDriver Install(params GameSystem[] systems) => Show(new Node().With(new Installer(systems)));
 

@@ -58,7 +58,7 @@ internal sealed class GameLoop(GymGame game, GameWindow window, QuitSignals sign
 
     private unsafe void Doze()
     {
-        _stage.SetPaused(true);
+        _stage.Doze();
         SDL_WaitEventTimeout(null, MillisecondsPerDoze);
     }
 

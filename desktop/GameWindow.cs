@@ -10,9 +10,11 @@ public sealed unsafe class GameWindow : IDisposable
     private const int SmallestHeight = 400;
 
     private readonly SDL_Window* _window;
+    private readonly string _title;
 
     public GameWindow(string title)
     {
+        _title = title;
         ConnectToDisplay(title);
         OpenGlSurface.RequestFormat();
         _window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -58,6 +60,13 @@ public sealed unsafe class GameWindow : IDisposable
         var picture = PixelSurface.Share(bitmap);
         SDL_SetWindowIcon(_window, picture);
         SDL_DestroySurface(picture);
+    }
+
+    /// <summary>Flashes the window and puts a text before its title. Null takes both back.</summary>
+    public void ShowNotice(string? notice)
+    {
+        SDL_SetWindowTitle(_window, notice is null ? _title : $"{notice} – {_title}");
+        SDL_FlashWindow(_window, notice is null ? SDL_FlashOperation.SDL_FLASH_CANCEL : SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
     }
 
     public void Dispose()

@@ -33,6 +33,7 @@ static int Play(Options options)
             Seed = Random.Shared.Next(),
             LogSink = folder.WriteToLog,
             AudioOutput = speaker,
+            ShowNotice = window.ShowNotice,
         }
     );
 

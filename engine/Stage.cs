@@ -27,6 +27,9 @@ public sealed class Stage : IDisposable
     /// <summary>True when the game goes to the background, false when it is back.</summary>
     public event Action<bool>? PauseChanged;
 
+    /// <summary>Raised now and then while the game is paused, for the little that must go on without frames.</summary>
+    public event Action? Dozing;
+
     /// <summary>Raised before anything is taken down: the last moment to save.</summary>
     public event Action? Quitting;
 
@@ -121,6 +124,13 @@ public sealed class Stage : IDisposable
     {
         FatalError ??= message;
         Log.Error(message);
+    }
+
+    /// <summary>Takes the place of <see cref="Frame"/> while the game is in the background.</summary>
+    public void Doze()
+    {
+        SetPaused(true);
+        Log.Invoke(Dozing);
     }
 
     public void Dispose()

@@ -12,9 +12,6 @@ public sealed class GymGame : IDisposable
         Stage = new Stage(platform);
         AppWiring.InstallDefaults();
         Wiring = new Wiring(platform);
-        // INTERIM: until the remote variables have their manager.
-        foreach (var index in Wiring.Remote.All.OfType<Quellstone.RemoteVariables.Variables.RemoteVariableInt>())
-            index.SetRuntimeValue(0);
         _loadingScene = Stage.Scenes.Load(LoadingScene.Build(Wiring));
         App.Main([
             new Template("Lifecycle", Wiring.App.Lifecycle),

@@ -12,4 +12,9 @@ public sealed record GymPlatform : Platform, ITimeServerPlatform
 
     /// <summary>Without any, the trusted clock is always offline.</summary>
     public ITimeServers? TimeServers { get; init; }
+
+    public OutsideServices Services { get; init; } = new();
+
+    /// <summary>Calls the player back to the minimised game with a short text. Null takes the text down.</summary>
+    public Action<string?> ShowNotice { get; init; } = _ => { };
 }

@@ -4,6 +4,9 @@ public enum AudioChannel
 {
     Sounds,
     Music,
+
+    /// <summary>Sounds that are not the game's own, which <see cref="AudioMixer.ListenerVolume"/> leaves alone.</summary>
+    System,
 }
 
 /// <summary>Sums what the audio sources play into the samples that the device asks for. Without a device it does nothing.</summary>
@@ -33,7 +36,7 @@ public sealed class AudioMixer
     /// <inheritdoc cref="MusicVolume"/>
     public float SoundsVolume { get; set; }
 
-    /// <summary>A factor from 0 to 1 on everything that is heard.</summary>
+    /// <summary>A factor from 0 to 1 on everything that the game plays.</summary>
     public float ListenerVolume { get; set; } = 1;
 
     internal bool IsPaused { get; set; }
@@ -76,7 +79,8 @@ public sealed class AudioMixer
             foreach (var voice in _voices)
             {
                 var decibels = voice.Channel == AudioChannel.Music ? MusicVolume : SoundsVolume;
-                voice.AddTo(samples, GainOf(decibels) * ListenerVolume, IsPaused);
+                var listener = voice.Channel == AudioChannel.System ? 1 : ListenerVolume;
+                voice.AddTo(samples, GainOf(decibels) * listener, IsPaused);
             }
             _voices.RemoveAll(static voice => voice.HasEnded);
         }

@@ -57,7 +57,7 @@ internal sealed class Finger(int id)
 
         if (phase == TouchPhase.Began)
             Begin(pointers);
-        else if (EventSystem.Current is null)
+        else if (!EventSystem.Reaches(_hit))
             LetGo(isClick: false);
         else
             Drag(previous);
@@ -79,7 +79,7 @@ internal sealed class Finger(int id)
     {
         _pressPosition = _position;
         _hit = pointers.HitTest(_position);
-        if (_hit is null || EventSystem.Current is null)
+        if (_hit is null || !EventSystem.Reaches(_hit))
             return;
         _pressed = _hit.GetInParents<IPressHandler>();
         // A progress bar must leave the click to the button around it, and the drag to the list around that.

@@ -39,6 +39,9 @@ public sealed class EventSystem : Behaviour
     /// <summary>The first one that is enabled.</summary>
     public static EventSystem? Current => Stage.Current.Pointers.EventSystems is [var first, ..] ? first : null;
 
+    /// <summary>Whether input gets to a node right now.</summary>
+    public static bool Reaches(Node? node) => Current is not null || node?.EffectiveLayer == RenderLayer.System;
+
     protected override void OnEnable() => Stage.Current.Pointers.EventSystems.Add(this);
 
     protected override void OnDisable() => Stage.Current.Pointers.EventSystems.Remove(this);

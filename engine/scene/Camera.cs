@@ -16,6 +16,9 @@ public enum RenderLayer
 
     /// <summary>Above the whole game.</summary>
     Overlay = 16,
+
+    /// <summary>Screens that are not the game's own, such as an ad. Their controls answer while the game's do not.</summary>
+    System = 32,
     All = ~0,
 }
 

@@ -29,6 +29,18 @@ public static class Tasks
         return Until(() => Time.UnscaledElapsed >= due, cancellation);
     }
 
+    /// <summary>Calls back after some unscaled seconds.</summary>
+    public static void AfterUnscaled(double seconds, Action callback)
+    {
+        Run().Forget();
+
+        async Task Run()
+        {
+            await DelayUnscaled(seconds);
+            callback();
+        }
+    }
+
     /// <summary>Asks once a frame.</summary>
     public static Task Until(Func<bool> condition, CancellationToken cancellation = default) =>
         Scheduler.Until(condition, cancellation);

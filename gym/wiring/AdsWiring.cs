@@ -2,7 +2,7 @@ using Vantorel.Ads;
 
 namespace Vantorel.Gym;
 
-public sealed class AdsWiring
+public sealed class AdsWiring(Wiring w)
 {
     public GlobalVariableAdSettings Settings { get; } = new();
     public GlobalVariableAdState State { get; } = new();
@@ -12,4 +12,36 @@ public sealed class AdsWiring
     public GlobalEventRequestRewardedAd RequestRewarded { get; } = new();
     public GlobalEventResponseRewardedAdResult RewardedResult { get; } = new();
     public GlobalEventRequestInterstitialAd RequestInterstitial { get; } = new();
+
+    private IAdMediation Mediation { get; } = w.Platform.Services.Ads ?? new SponsorBreaks();
+
+    public AdSettingsInitializer CopySettings() => new() { AdSettings = Settings };
+
+    public AdInitSystem Start() => new() { Mediation = Mediation, AdSettings = Settings };
+
+    public AdStateSystem Callbacks() => new()
+    {
+        Mediation = Mediation,
+        AdSettings = Settings,
+        AdState = State,
+        AdDebugVars = DebugVars,
+        InterstitialLocker = InterstitialLocker,
+        PendingRequestReward = PendingReward,
+    };
+
+    public AdLauncherSystem Launcher() => new()
+    {
+        Mediation = Mediation,
+        AdSettings = Settings,
+        AdState = State,
+        AdDebugVars = DebugVars,
+        InterstitialLocker = InterstitialLocker,
+        PendingRequestReward = PendingReward,
+        In_RequestInterstitialAd = RequestInterstitial,
+        In_RequestRewardedAd = RequestRewarded,
+        Out_ResponseRewardedResult = RewardedResult,
+    };
+
+    /// <summary>For a button that marks a natural break.</summary>
+    public AdsTryShowInterstitial InterstitialOnClick() => new() { RequestInterstitialAd = RequestInterstitial };
 }

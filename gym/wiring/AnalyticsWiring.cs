@@ -1,12 +1,55 @@
+using Vantorel.Analytics;
 using Vantorel.Analytics.ECS.Globals;
 
 namespace Vantorel.Gym;
 
-public sealed class AnalyticsWiring
+public sealed class AnalyticsWiring(Wiring w)
 {
     public GlobalEventAnalytics Events { get; } = new();
     public GlobalEventSetAnalyticsParameter UserProperties { get; } = new();
 
     /// <summary>Where the notification service leaves the player's answers.</summary>
     public Singleton Singleton { get; } = new();
+
+    private IProductAnalytics ProductNetwork { get; } = w.Platform.Services.ProductAnalytics ?? new ProductAnalyticsFile();
+    private GlobalVariableNetworkConfig ProductConfig { get; } = new();
+    private GlobalVariable<bool> ProductStarted { get; } = new();
+    private IAttribution AttributionNetwork { get; } = w.Platform.Services.Attribution ?? new AttributionFile();
+    private GlobalVariableNetworkConfig AttributionConfig { get; } = new();
+    private GlobalVariable<bool> AttributionStarted { get; } = new();
+    private GlobalVariable<bool> DebugLog { get; } = new();
+
+    public AnalyticsConfigurator Credentials() => new()
+    {
+        Platform = RuntimePlatform.Desktop,
+        AttributionConfigVariable = AttributionConfig,
+        ProductAnalyticsConfigVariable = ProductConfig,
+        AnalyticsDebugLog = DebugLog,
+    };
+
+    public AnalyticsInitSystem Start() => new()
+    {
+        Attribution = AttributionNetwork,
+        AttributionConfigVariable = AttributionConfig,
+        AttributionInitializedVariable = AttributionStarted,
+        ProductAnalytics = ProductNetwork,
+        ProductAnalyticsConfigVariable = ProductConfig,
+        ProductAnalyticsInitializedVariable = ProductStarted,
+        AnalyticsDebugLog = DebugLog,
+    };
+
+    public AttributionReportingSystem AttributionReporter() => new()
+    {
+        Client = AttributionNetwork,
+        AttributionInitialized = AttributionStarted,
+        AnalyticsEvent = Events,
+    };
+
+    public ProductAnalyticsReportingSystem ProductReporter() => new()
+    {
+        Client = ProductNetwork,
+        ProductAnalyticsInitialized = ProductStarted,
+        AnalyticsEvent = Events,
+        AnalyticsParameterEvent = UserProperties,
+    };
 }

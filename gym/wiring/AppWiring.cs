@@ -19,6 +19,8 @@ public sealed class AppWiring
         ConvertersInstaller.Initialize();
         var version = typeof(AppWiring).Assembly.GetName().Version!.ToString(fieldCount: 3);
         SettingsResources.Add(() => new ApplicationSettings { Version = version, BuildNumber = BuildNumber });
+        SettingsResources.Add(ServiceSettings.Ads);
+        SettingsResources.Add(ServiceSettings.Analytics);
     }
 
     public Node Lifecycle() =>

@@ -12,6 +12,22 @@ public static class Installers
             // The trusted time comes before anything that reads a date.
             w.Clock.Tick(),
             // Outside services.
+            w.Remote.Manager(),
+            w.Analytics.Credentials(),
+            w.Analytics.Start(),
+            w.Analytics.AttributionReporter(),
+            w.Analytics.ProductReporter(),
+            w.Ads.CopySettings(),
+            w.Ads.Start(),
+            w.Ads.Callbacks(),
+            w.Ads.Launcher(), // After the settings, which give it the first stretch without interstitials.
+            w.Purchases.AllowStart(),
+            w.Purchases.Store(),
+            w.Purchases.Checkout(),
+            w.Notifications.Start(),
+            w.Notifications.Cleanup(),
+            w.Notifications.Scheduler(),
+            w.Notifications.Storage(), // After the two that change the queue.
         ];
 
     public static GameSystem[] Game(Wiring w) =>

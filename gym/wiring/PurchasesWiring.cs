@@ -2,7 +2,7 @@ using Vantorel.IAP;
 
 namespace Vantorel.Gym;
 
-public sealed class PurchasesWiring
+public sealed class PurchasesWiring(Wiring w)
 {
     public Products Products { get; } = new();
     public GlobalVariableInAppItemList Catalogue { get; } = new();
@@ -13,4 +13,20 @@ public sealed class PurchasesWiring
     public GlobalEventResponsePurchaseConfirmed PurchaseConfirmed { get; } = new();
     public GlobalEventRequestInAppRestore RequestRestore { get; } = new();
     public GlobalEventResponseInAppRestore ResponseRestore { get; } = new();
+
+    public IAPSettingsInitializer AllowStart() => new() { GameReady = w.Startup.Ready, Settings = Settings };
+
+    public IAPInitSystem Store() => new()
+    {
+        Store = w.Platform.Services.Store ?? new TestStore(Products.Listings),
+        InApps = Catalogue,
+        Settings = Settings,
+        RequestInAppsRestore = RequestRestore,
+        ResponseInAppsRestore = ResponseRestore,
+        PendingRequestsInAppBuy = PendingBuy,
+        ResponseInAppBuy = ResponseBuy,
+        PurchaseConfirmed = PurchaseConfirmed,
+    };
+
+    public IAPBuyProcessor Checkout() => new() { IAPSettings = Settings, RequestsInAppBuy = RequestBuy, PendingRequestsInAppBuy = PendingBuy };
 }

@@ -1,9 +1,10 @@
+using Vantorel.DV.ECS.RemoteVariables;
 using Quellstone.RemoteVariables.Variables;
 
 namespace Vantorel.Gym;
 
 /// <summary>Every value that the remote configuration can change, with its key and its shipped default.</summary>
-public sealed class RemoteWiring
+public sealed class RemoteWiring(Wiring w)
 {
     public RemoteVariableInt GeneratorDatabase { get; } = new("generator_database", 0);
     public RemoteVariableInt BoostDatabase { get; } = new("boost_database", 0);
@@ -25,4 +26,14 @@ public sealed class RemoteWiring
                 .Where(property => property.PropertyType.IsAssignableTo(typeof(RemoteVariable)))
                 .Select(property => (RemoteVariable)property.GetValue(this)!),
         ];
+
+    public GlobalStorageRemoteVariables Record { get; } = new() { StorageName = "remote" };
+
+    public RemoteVariablesInitializer Manager() => new()
+    {
+        RemoteConfig = w.Platform.Services.RemoteConfig ?? new LocalRemoteConfig(All),
+        Storage = Record,
+        Variables = All,
+        AnalyticsParameterEvent = w.Analytics.UserProperties,
+    };
 }

@@ -39,5 +39,6 @@ public sealed class StorageWiring(Wiring w)
             new GlobalStorageDecorations { StorageName = "decorations" },
             new GlobalStorageEnhancements { StorageName = "enhancements" },
             new GlobalStorageTutorial { StorageName = "tutorial", TutorialState = w.Profile.TutorialState },
+            w.Remote.Record,
         ];
 }

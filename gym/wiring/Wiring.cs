@@ -31,9 +31,9 @@ public sealed class Wiring(GymPlatform platform)
     public InterfaceWiring Interface => field ??= new();
     public WidgetWiring Widgets => field ??= new(this);
     public AudioWiring Audio => field ??= new(this);
-    public RemoteWiring Remote => field ??= new();
-    public AnalyticsWiring Analytics => field ??= new();
-    public AdsWiring Ads => field ??= new();
-    public PurchasesWiring Purchases => field ??= new();
-    public NotificationsWiring Notifications => field ??= new();
+    public RemoteWiring Remote => field ??= new(this);
+    public AnalyticsWiring Analytics => field ??= new(this);
+    public AdsWiring Ads => field ??= new(this);
+    public PurchasesWiring Purchases => field ??= new(this);
+    public NotificationsWiring Notifications => field ??= new(this);
 }

@@ -40,6 +40,13 @@ public abstract class Driver<TSelf> : IDisposable
 
     public bool HasLogged(string text) => _log.Any(entry => entry.ToString().Contains(text));
 
+    /// <summary>What a file of lines in the data folder holds so far.</summary>
+    public string[] ReadLines(string fileName)
+    {
+        using var file = new FileStream(Path.Combine(Files.Folder, fileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(file).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
     public TSelf Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
@@ -78,6 +85,7 @@ public abstract class Driver<TSelf> : IDisposable
     {
         Stage.SetPaused(true);
         Clock.Advance(duration);
+        Stage.Doze();
         Stage.SetPaused(false);
         return Frames();
     }
@@ -160,7 +168,7 @@ public abstract class Driver<TSelf> : IDisposable
     public bool CanHit(Node node)
     {
         var point = PointOf(node);
-        if (EventSystem.Current is null || !new Rect(0, 0, Screen.Size.X, Screen.Size.Y).Contains(point))
+        if (!EventSystem.Reaches(node) || !new Rect(0, 0, Screen.Size.X, Screen.Size.Y).Contains(point))
             return false;
         var hit = Stage.Pointers.HitTest(point);
         return ColliderOf(node) is not null ? hit is null : hit is { IsInteractable: true } && hit.IsWithin(node);

@@ -66,7 +66,10 @@ public sealed unsafe class GameWindow : IDisposable
     public void ShowNotice(string? notice)
     {
         SDL_SetWindowTitle(_window, notice is null ? _title : $"{notice} – {_title}");
-        SDL_FlashWindow(_window, notice is null ? SDL_FlashOperation.SDL_FLASH_CANCEL : SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+        SDL_FlashWindow(
+            _window,
+            notice is null ? SDL_FlashOperation.SDL_FLASH_CANCEL : SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED
+        );
     }
 
     public void Dispose()

@@ -19,7 +19,16 @@ public abstract class AnalyticsFile(string fileName)
 
     protected void Write(string type, string name, object? data) =>
         _file?.WriteLine(
-            JsonConvert.SerializeObject(new { time = Stage.Current.Platform.Clock.UtcNow, type, name, data }, Formatting.None)
+            JsonConvert.SerializeObject(
+                new
+                {
+                    time = Stage.Current.Platform.Clock.UtcNow,
+                    type,
+                    name,
+                    data,
+                },
+                Formatting.None
+            )
         );
 }
 
@@ -29,11 +38,14 @@ public sealed class ProductAnalyticsFile() : AnalyticsFile(FileName), IProductAn
 
     public bool Logging { get; set; }
 
-    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => Write("event", name, parameters);
+    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) =>
+        Write("event", name, parameters);
 
-    public void LogRevenue(string productId, int quantity, double price) => Write("revenue", productId, new { quantity, price });
+    public void LogRevenue(string productId, int quantity, double price) =>
+        Write("revenue", productId, new { quantity, price });
 
-    public void SetUserProperty(string name, object value, bool once) => Write(once ? "property_once" : "property", name, value);
+    public void SetUserProperty(string name, object value, bool once) =>
+        Write(once ? "property_once" : "property", name, value);
 }
 
 public sealed class AttributionFile() : AnalyticsFile(FileName), IAttribution
@@ -47,5 +59,6 @@ public sealed class AttributionFile() : AnalyticsFile(FileName), IAttribution
 
     public void Start() => Write("session", "start", null);
 
-    public void SendEvent(string name, IReadOnlyDictionary<string, string> parameters) => Write("event", name, parameters);
+    public void SendEvent(string name, IReadOnlyDictionary<string, string> parameters) =>
+        Write("event", name, parameters);
 }

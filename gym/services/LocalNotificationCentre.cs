@@ -74,7 +74,10 @@ public sealed class LocalNotificationCentre : INotificationCentre
     private List<KeyValuePair<int, SystemNotification>> TakeDue()
     {
         var now = Stage.Current.Platform.Clock.LocalNow;
-        var due = _scheduled.Where(entry => entry.Value.FireTime <= now).OrderBy(entry => entry.Value.FireTime).ToList();
+        var due = _scheduled
+            .Where(entry => entry.Value.FireTime <= now)
+            .OrderBy(entry => entry.Value.FireTime)
+            .ToList();
         due.ForEach(entry => Cancel(entry.Key));
         return due;
     }

@@ -12,7 +12,8 @@ public sealed class LocalRemoteConfig(IReadOnlyList<RemoteVariable> shipped) : I
 
     public IReadOnlyDictionary<string, string> Values { get; private set; } = new Dictionary<string, string>();
 
-    public void Fetch(RemoteConfigService.UserAttributes user, RemoteConfigService.AppAttributes app) => Answer().Forget();
+    public void Fetch(RemoteConfigService.UserAttributes user, RemoteConfigService.AppAttributes app) =>
+        Answer().Forget();
 
     private static Dictionary<string, string?> ReadOverrides()
     {

@@ -8,7 +8,10 @@ namespace Vantorel.Gym;
 public static class ServiceSettings
 {
     public static AdsSettings Ads() =>
-        new() { AndroidPlatform = new() { AppKey = Key("VANTOREL_ADS_KEY"), RewardedPlacement = "rewarded" } };
+        new()
+        {
+            AndroidPlatform = new() { AppKey = Key("VANTOREL_ADS_KEY"), RewardedPlacement = "rewarded" },
+        };
 
     public static AnalyticsSettings Analytics() =>
         new()

@@ -38,7 +38,8 @@ public sealed class SponsorBreakScreen : SystemScreen
                 Kit.Title(Terms.SponsorBreak.Title, 60, width: 660),
                 Kit.CloseButton().Then(() => Dismiss(wentThrough: false))
             ).Docked(Anchor.Top, 0, 44),
-            Footer(isRewarded ? Terms.SponsorBreak.WatchForReward : Terms.SponsorBreak.BackSoon).Docked(Anchor.Bottom, 0, -60)
+            Footer(isRewarded ? Terms.SponsorBreak.WatchForReward : Terms.SponsorBreak.BackSoon)
+                .Docked(Anchor.Bottom, 0, -60)
         );
     }
 
@@ -65,7 +66,13 @@ public sealed class SponsorBreakScreen : SystemScreen
     }
 
     private static Box Disc(float size, Color color) =>
-        new Box { Color = color, Radius = size, Outline = Palette.Ink, OutlineWidth = Kit.OutlineWidth }.Sized(size);
+        new Box
+        {
+            Color = color,
+            Radius = size,
+            Outline = Palette.Ink,
+            OutlineWidth = Kit.OutlineWidth,
+        }.Sized(size);
 
     private static Box Footer(string term) =>
         new Box(Kit.Title(term, 40, width: 820)) { Color = Palette.Ink.WithAlpha(0.8f), Radius = 50 }.Sized(900, 100);

@@ -17,9 +17,21 @@ public sealed class SponsorBreaks : IAdMediation
     public event Action? InterstitialClosed;
 
     // A sponsor always loads, and none has an offerwall.
-    public event Action<AdError>? InterstitialLoadFailed { add { } remove { } }
-    public event Action? OfferwallOpened { add { } remove { } }
-    public event Action? OfferwallClosed { add { } remove { } }
+    public event Action<AdError>? InterstitialLoadFailed
+    {
+        add { }
+        remove { }
+    }
+    public event Action? OfferwallOpened
+    {
+        add { }
+        remove { }
+    }
+    public event Action? OfferwallClosed
+    {
+        add { }
+        remove { }
+    }
 
     public bool IsRewardedVideoAvailable { get; private set; }
 
@@ -28,11 +40,14 @@ public sealed class SponsorBreaks : IAdMediation
     public void Initialize(string appKey)
     {
         _shown = Chance.Index(Sponsor.All.Count);
-        Tasks.AfterUnscaled(LoadSeconds, () =>
-        {
-            IsRewardedVideoAvailable = true;
-            RewardedVideoAvailabilityChanged?.Invoke();
-        });
+        Tasks.AfterUnscaled(
+            LoadSeconds,
+            () =>
+            {
+                IsRewardedVideoAvailable = true;
+                RewardedVideoAvailabilityChanged?.Invoke();
+            }
+        );
     }
 
     // No frames run during a pause, so a break stands still by itself.

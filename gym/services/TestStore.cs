@@ -40,7 +40,9 @@ public sealed class TestStore(IReadOnlyList<StoreListing> listings) : IAppStore
 
         _isSheetUp = true;
         var listing = listings.First(listing => listing.Id == product.Definition.Id);
-        SceneTree.Spawn(new TestStoreSheet(listing, product.Metadata.LocalizedPriceString, isBought => Finish(product, isBought)));
+        SceneTree.Spawn(
+            new TestStoreSheet(listing, product.Metadata.LocalizedPriceString, isBought => Finish(product, isBought))
+        );
     }
 
     public void ConfirmPurchase(StoreProduct product)
@@ -54,7 +56,15 @@ public sealed class TestStore(IReadOnlyList<StoreListing> listings) : IAppStore
 
     private void Start(IReadOnlyList<ProductDefinition> catalogue)
     {
-        Products = [.. catalogue.Join(listings, definition => definition.Id, listing => listing.Id, (definition, listing) => new StoreProduct(definition, MetadataOf(listing)))];
+        Products =
+        [
+            .. catalogue.Join(
+                listings,
+                definition => definition.Id,
+                listing => listing.Id,
+                (definition, listing) => new StoreProduct(definition, MetadataOf(listing))
+            ),
+        ];
         _open = _file.Read() ?? [];
         _listener.OnStarted();
         foreach (var (transaction, id) in _open.ToArray())

@@ -19,20 +19,30 @@ public sealed class TestStoreSheet : SystemScreen
         _sheet = new Column(
             44,
             Kit.Panel().Stretched(),
-            Kit.Ribbon(Kit.Title(Terms.TestStore.Title, 48, width: 880), Palette.Ad, width: 940).Anchored(Anchor.Top).Floating(),
+            Kit.Ribbon(Kit.Title(Terms.TestStore.Title, 48, width: 880), Palette.Ad, width: 940)
+                .Anchored(Anchor.Top)
+                .Floating(),
             Kit.Card(
                     Palette.BlueCard,
                     new Row(
                         40,
                         Kit.Showcase(Kit.Picture(listing.Picture, 250), 270, rays: Color.White),
-                        new Column(12, Kit.Sentence(listing.NameTerm, 500, 130, size: 50), Kit.Number(price, 96, color: Palette.Whistles).Named("Price"))
+                        new Column(
+                            12,
+                            Kit.Sentence(listing.NameTerm, 500, 130, size: 50),
+                            Kit.Number(price, 96, color: Palette.Whistles).Named("Price")
+                        )
                     )
                 )
                 .Sized(920, 360),
             new Row(
                 40,
-                Kit.Button(Terms.TestStore.Cancel, Palette.Likes, width: 440).Named("Cancel").Then(() => Dismiss(wentThrough: false)),
-                Kit.Button(Terms.TestStore.Buy, Palette.Buy, width: 440).Named("Buy").Then(() => Dismiss(wentThrough: true))
+                Kit.Button(Terms.TestStore.Cancel, Palette.Likes, width: 440)
+                    .Named("Cancel")
+                    .Then(() => Dismiss(wentThrough: false)),
+                Kit.Button(Terms.TestStore.Buy, Palette.Buy, width: 440)
+                    .Named("Buy")
+                    .Then(() => Dismiss(wentThrough: true))
             )
         )
         {

@@ -19,28 +19,30 @@ public sealed class AdsWiring(Wiring w)
 
     public AdInitSystem Start() => new() { Mediation = Mediation, AdSettings = Settings };
 
-    public AdStateSystem Callbacks() => new()
-    {
-        Mediation = Mediation,
-        AdSettings = Settings,
-        AdState = State,
-        AdDebugVars = DebugVars,
-        InterstitialLocker = InterstitialLocker,
-        PendingRequestReward = PendingReward,
-    };
+    public AdStateSystem Callbacks() =>
+        new()
+        {
+            Mediation = Mediation,
+            AdSettings = Settings,
+            AdState = State,
+            AdDebugVars = DebugVars,
+            InterstitialLocker = InterstitialLocker,
+            PendingRequestReward = PendingReward,
+        };
 
-    public AdLauncherSystem Launcher() => new()
-    {
-        Mediation = Mediation,
-        AdSettings = Settings,
-        AdState = State,
-        AdDebugVars = DebugVars,
-        InterstitialLocker = InterstitialLocker,
-        PendingRequestReward = PendingReward,
-        In_RequestInterstitialAd = RequestInterstitial,
-        In_RequestRewardedAd = RequestRewarded,
-        Out_ResponseRewardedResult = RewardedResult,
-    };
+    public AdLauncherSystem Launcher() =>
+        new()
+        {
+            Mediation = Mediation,
+            AdSettings = Settings,
+            AdState = State,
+            AdDebugVars = DebugVars,
+            InterstitialLocker = InterstitialLocker,
+            PendingRequestReward = PendingReward,
+            In_RequestInterstitialAd = RequestInterstitial,
+            In_RequestRewardedAd = RequestRewarded,
+            Out_ResponseRewardedResult = RewardedResult,
+        };
 
     /// <summary>For a button that marks a natural break.</summary>
     public AdsTryShowInterstitial InterstitialOnClick() => new() { RequestInterstitialAd = RequestInterstitial };

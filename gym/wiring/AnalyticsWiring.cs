@@ -11,7 +11,8 @@ public sealed class AnalyticsWiring(Wiring w)
     /// <summary>Where the notification service leaves the player's answers.</summary>
     public Singleton Singleton { get; } = new();
 
-    private IProductAnalytics ProductNetwork { get; } = w.Platform.Services.ProductAnalytics ?? new ProductAnalyticsFile();
+    private IProductAnalytics ProductNetwork { get; } =
+        w.Platform.Services.ProductAnalytics ?? new ProductAnalyticsFile();
     private GlobalVariableNetworkConfig ProductConfig { get; } = new();
     private GlobalVariable<bool> ProductStarted { get; } = new();
     private IAttribution AttributionNetwork { get; } = w.Platform.Services.Attribution ?? new AttributionFile();
@@ -19,37 +20,41 @@ public sealed class AnalyticsWiring(Wiring w)
     private GlobalVariable<bool> AttributionStarted { get; } = new();
     private GlobalVariable<bool> DebugLog { get; } = new();
 
-    public AnalyticsConfigurator Credentials() => new()
-    {
-        Platform = RuntimePlatform.Desktop,
-        AttributionConfigVariable = AttributionConfig,
-        ProductAnalyticsConfigVariable = ProductConfig,
-        AnalyticsDebugLog = DebugLog,
-    };
+    public AnalyticsConfigurator Credentials() =>
+        new()
+        {
+            Platform = RuntimePlatform.Desktop,
+            AttributionConfigVariable = AttributionConfig,
+            ProductAnalyticsConfigVariable = ProductConfig,
+            AnalyticsDebugLog = DebugLog,
+        };
 
-    public AnalyticsInitSystem Start() => new()
-    {
-        Attribution = AttributionNetwork,
-        AttributionConfigVariable = AttributionConfig,
-        AttributionInitializedVariable = AttributionStarted,
-        ProductAnalytics = ProductNetwork,
-        ProductAnalyticsConfigVariable = ProductConfig,
-        ProductAnalyticsInitializedVariable = ProductStarted,
-        AnalyticsDebugLog = DebugLog,
-    };
+    public AnalyticsInitSystem Start() =>
+        new()
+        {
+            Attribution = AttributionNetwork,
+            AttributionConfigVariable = AttributionConfig,
+            AttributionInitializedVariable = AttributionStarted,
+            ProductAnalytics = ProductNetwork,
+            ProductAnalyticsConfigVariable = ProductConfig,
+            ProductAnalyticsInitializedVariable = ProductStarted,
+            AnalyticsDebugLog = DebugLog,
+        };
 
-    public AttributionReportingSystem AttributionReporter() => new()
-    {
-        Client = AttributionNetwork,
-        AttributionInitialized = AttributionStarted,
-        AnalyticsEvent = Events,
-    };
+    public AttributionReportingSystem AttributionReporter() =>
+        new()
+        {
+            Client = AttributionNetwork,
+            AttributionInitialized = AttributionStarted,
+            AnalyticsEvent = Events,
+        };
 
-    public ProductAnalyticsReportingSystem ProductReporter() => new()
-    {
-        Client = ProductNetwork,
-        ProductAnalyticsInitialized = ProductStarted,
-        AnalyticsEvent = Events,
-        AnalyticsParameterEvent = UserProperties,
-    };
+    public ProductAnalyticsReportingSystem ProductReporter() =>
+        new()
+        {
+            Client = ProductNetwork,
+            ProductAnalyticsInitialized = ProductStarted,
+            AnalyticsEvent = Events,
+            AnalyticsParameterEvent = UserProperties,
+        };
 }

@@ -16,17 +16,24 @@ public sealed class PurchasesWiring(Wiring w)
 
     public IAPSettingsInitializer AllowStart() => new() { GameReady = w.Startup.Ready, Settings = Settings };
 
-    public IAPInitSystem Store() => new()
-    {
-        Store = w.Platform.Services.Store ?? new TestStore(Products.Listings),
-        InApps = Catalogue,
-        Settings = Settings,
-        RequestInAppsRestore = RequestRestore,
-        ResponseInAppsRestore = ResponseRestore,
-        PendingRequestsInAppBuy = PendingBuy,
-        ResponseInAppBuy = ResponseBuy,
-        PurchaseConfirmed = PurchaseConfirmed,
-    };
+    public IAPInitSystem Store() =>
+        new()
+        {
+            Store = w.Platform.Services.Store ?? new TestStore(Products.Listings),
+            InApps = Catalogue,
+            Settings = Settings,
+            RequestInAppsRestore = RequestRestore,
+            ResponseInAppsRestore = ResponseRestore,
+            PendingRequestsInAppBuy = PendingBuy,
+            ResponseInAppBuy = ResponseBuy,
+            PurchaseConfirmed = PurchaseConfirmed,
+        };
 
-    public IAPBuyProcessor Checkout() => new() { IAPSettings = Settings, RequestsInAppBuy = RequestBuy, PendingRequestsInAppBuy = PendingBuy };
+    public IAPBuyProcessor Checkout() =>
+        new()
+        {
+            IAPSettings = Settings,
+            RequestsInAppBuy = RequestBuy,
+            PendingRequestsInAppBuy = PendingBuy,
+        };
 }

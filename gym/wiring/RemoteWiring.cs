@@ -1,5 +1,5 @@
-using Vantorel.DV.ECS.RemoteVariables;
 using Quellstone.RemoteVariables.Variables;
+using Vantorel.DV.ECS.RemoteVariables;
 
 namespace Vantorel.Gym;
 
@@ -29,11 +29,12 @@ public sealed class RemoteWiring(Wiring w)
 
     public GlobalStorageRemoteVariables Record { get; } = new() { StorageName = "remote" };
 
-    public RemoteVariablesInitializer Manager() => new()
-    {
-        RemoteConfig = w.Platform.Services.RemoteConfig ?? new LocalRemoteConfig(All),
-        Storage = Record,
-        Variables = All,
-        AnalyticsParameterEvent = w.Analytics.UserProperties,
-    };
+    public RemoteVariablesInitializer Manager() =>
+        new()
+        {
+            RemoteConfig = w.Platform.Services.RemoteConfig ?? new LocalRemoteConfig(All),
+            Storage = Record,
+            Variables = All,
+            AnalyticsParameterEvent = w.Analytics.UserProperties,
+        };
 }

@@ -142,7 +142,10 @@ public sealed class AdLauncherSystem : LateUpdateSystem
     private void ApplyInterstitialDelay()
     {
         var locker = InterstitialLocker.Value;
-        InterstitialLocker.Value = locker with { LockTimer = Math.Max(locker.LockTimer, AdSettings.Value.InterestitialByAdsDelay) };
+        InterstitialLocker.Value = locker with
+        {
+            LockTimer = Math.Max(locker.LockTimer, AdSettings.Value.InterestitialByAdsDelay),
+        };
     }
 
     private void Mute()

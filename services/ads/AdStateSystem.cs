@@ -32,7 +32,8 @@ public sealed class AdStateSystem : UpdateSystem
     private bool _wasTutorialSafeRewardMode;
     private float _secondsShowing;
 
-    private bool IsRewardedVideoAvailable => Mediation.IsRewardedVideoAvailable && !AdDebugVars.Value.IsRewardedAdDisabled;
+    private bool IsRewardedVideoAvailable =>
+        Mediation.IsRewardedVideoAvailable && !AdDebugVars.Value.IsRewardedAdDisabled;
 
     protected override void OnCreate()
     {
@@ -144,7 +145,10 @@ public sealed class AdStateSystem : UpdateSystem
     {
         AdOpenedHandler();
         _callbacks.Call(() =>
-            PendingRequestReward.Value = Expecting("Opened", RequestStateEnum.Requested) with { VideoState = VideoStateEnum.Opened }
+            PendingRequestReward.Value = Expecting("Opened", RequestStateEnum.Requested) with
+            {
+                VideoState = VideoStateEnum.Opened,
+            }
         );
     }
 
@@ -152,7 +156,14 @@ public sealed class AdStateSystem : UpdateSystem
     {
         AdClosedHandler();
         _callbacks.Call(() =>
-            PendingRequestReward.Value = Expecting("Closed", RequestStateEnum.Requested, RequestStateEnum.AwaitingReward) with { VideoState = VideoStateEnum.Closed }
+            PendingRequestReward.Value = Expecting(
+                "Closed",
+                RequestStateEnum.Requested,
+                RequestStateEnum.AwaitingReward
+            ) with
+            {
+                VideoState = VideoStateEnum.Closed,
+            }
         );
     }
 
@@ -160,7 +171,10 @@ public sealed class AdStateSystem : UpdateSystem
         _callbacks.Call(() =>
         {
             EventSystemRegistrator.DisableInput(InputLockSeconds);
-            PendingRequestReward.Value = Expecting("Reward", RequestStateEnum.Requested) with { RequestState = RequestStateEnum.AwaitingReward };
+            PendingRequestReward.Value = Expecting("Reward", RequestStateEnum.Requested) with
+            {
+                RequestState = RequestStateEnum.AwaitingReward,
+            };
         });
 
     /// <summary>The pending request. It is an error, though a harmless one, if it was not waiting for this step.</summary>
@@ -168,7 +182,9 @@ public sealed class AdStateSystem : UpdateSystem
     {
         var pending = PendingRequestReward.Value;
         if (pending.SuccessAction is null || !states.Contains(pending.RequestState))
-            Log.Error($"RewardedVideo.{step}: strange reward state = {pending.RequestState}, no one is waiting for it...");
+            Log.Error(
+                $"RewardedVideo.{step}: strange reward state = {pending.RequestState}, no one is waiting for it..."
+            );
         return pending;
     }
 }

@@ -33,7 +33,8 @@ public sealed class AdsSettings : SettingsRootNodeSingleton<AdsSettings>
 
     public override NodeIcon EditorIcon => NodeIcon.Money;
 
-    public override IReadOnlyList<AssetNode> SubAssetNodes => [new("", "/", typeof(IAdsSettings), IncludeSubDirectories: true, FlattenSubDirectories: true)];
+    public override IReadOnlyList<AssetNode> SubAssetNodes =>
+        [new("", "/", typeof(IAdsSettings), IncludeSubDirectories: true, FlattenSubDirectories: true)];
 
     public sealed class MediationPlatformSettings
     {

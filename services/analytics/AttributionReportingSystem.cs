@@ -43,7 +43,10 @@ public sealed class AttributionReportingSystem : LateUpdateSystem
                     [names.QuantityKey] = payment.Quantity.StringValue,
                 }
             ),
-            LevelAchievedEvent achieved => (names.LevelAchievedEvent, new() { [names.LevelKey] = achieved.Level.StringValue }),
+            LevelAchievedEvent achieved => (
+                names.LevelAchievedEvent,
+                new() { [names.LevelKey] = achieved.Level.StringValue }
+            ),
             TutorialCompletedEvent => (names.TutorialCompletionEvent, _emptyParameters),
             _ => (e.Name, ParametersOf(e)),
         };

@@ -21,7 +21,10 @@ public sealed class LocalNotificationInitSystem : UpdateSystem
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (!_backendCreated && InOut_PermissionState.Value is NotificationPermissionEnum.Request or NotificationPermissionEnum.Allowed)
+        if (
+            !_backendCreated
+            && InOut_PermissionState.Value is NotificationPermissionEnum.Request or NotificationPermissionEnum.Allowed
+        )
             StartBackend().Forget();
         if (_backendResponse is { } granted)
             TakeAnswer(granted);

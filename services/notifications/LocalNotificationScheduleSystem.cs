@@ -42,11 +42,14 @@ public sealed class LocalNotificationScheduleSystem : LateUpdateSystem
     private void Schedule(Notification request, INotificationPlatform backend)
     {
         var queue = Queue.Value;
-        queue.Remove(request.Type, id =>
-        {
-            if (!string.IsNullOrEmpty(id))
-                backend.Cancel(id);
-        });
+        queue.Remove(
+            request.Type,
+            id =>
+            {
+                if (!string.IsNullOrEmpty(id))
+                    backend.Cancel(id);
+            }
+        );
         if (queue.Count < QUEUE_LIMIT)
         {
             var date = FirstFreeDate(Stage.Current.Platform.Clock.LocalNow.AddSeconds(request.Seconds));

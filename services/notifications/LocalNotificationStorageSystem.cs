@@ -43,7 +43,12 @@ public sealed class LocalNotificationStorageSystem : LateUpdateSystem
             {
                 // A time in the future would hold every notification back until then.
                 var now = Stage.Current.Platform.Clock.LocalNow;
-                return stored.LastFiredNotificationTime > now ? stored with { LastFiredNotificationTime = now } : stored;
+                return stored.LastFiredNotificationTime > now
+                    ? stored with
+                    {
+                        LastFiredNotificationTime = now,
+                    }
+                    : stored;
             }
         }
         catch (JsonException exception)

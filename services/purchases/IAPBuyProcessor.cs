@@ -19,7 +19,10 @@ public sealed class IAPBuyProcessor : Initializer
     private void Serve(GlobalEventRequestInAppBuy.Payload request)
     {
         var store = IAPSettings.Value.Store;
-        if (store?.Products.FirstOrDefault(product => product.Definition.Id == request.InAppId) is not { IsAvailable: true } wanted)
+        if (
+            store?.Products.FirstOrDefault(product => product.Definition.Id == request.InAppId)
+            is not { IsAvailable: true } wanted
+        )
         {
             request.FailAction?.Invoke();
             return;

@@ -63,11 +63,15 @@ public sealed class IAPInitSystem : UpdateSystem, IStoreListener
 
     private void TryStart()
     {
-        var isPrepared = Settings.Value is { IsSettingsInitialized: true, IsSystemInitialized: false } && InApps.Value.ListReady;
+        var isPrepared =
+            Settings.Value is { IsSettingsInitialized: true, IsSystemInitialized: false } && InApps.Value.ListReady;
         if (!isPrepared || Time.Elapsed < _initRequestedTime + InitRequestDelay)
             return;
         _initRequestedTime = Time.Elapsed;
-        Store.Initialize([.. InApps.Value.List.Select(item => new ProductDefinition(item.InAppStringId, item.ProductType))], this);
+        Store.Initialize(
+            [.. InApps.Value.List.Select(item => new ProductDefinition(item.InAppStringId, item.ProductType))],
+            this
+        );
     }
 
     private void FinishStart()
@@ -75,7 +79,9 @@ public sealed class IAPInitSystem : UpdateSystem, IStoreListener
         _initInvokeTime = null;
         Settings.SetNextFrame(Settings.Value with { Store = Store, IsSystemInitialized = true });
         foreach (var product in Store.Products)
-            InApps.Value.List.LastOrDefault(item => item.InAppStringId == product.Definition.Id)?.ProductMetadata = product.Metadata;
+            InApps
+                .Value.List.LastOrDefault(item => item.InAppStringId == product.Definition.Id)
+                ?.ProductMetadata = product.Metadata;
         InApps.SetNextFrame(InApps.Value);
         if (_inAppRestoreRequested)
             Restore();
@@ -85,7 +91,9 @@ public sealed class IAPInitSystem : UpdateSystem, IStoreListener
     private void Restore()
     {
         _inAppRestoreRequested = !Settings.Value.IsSystemInitialized;
-        ResponseInAppsRestore.PublishNextFrame(_inAppRestoreRequested ? RestoreStatus.PengingIAPInit : RestoreStatus.Succeeded);
+        ResponseInAppsRestore.PublishNextFrame(
+            _inAppRestoreRequested ? RestoreStatus.PengingIAPInit : RestoreStatus.Succeeded
+        );
     }
 
     private void Confirm(StoreProduct product)

@@ -7,7 +7,9 @@ using Vantorel.Storage.Global;
 namespace Vantorel.DV.ECS.RemoteVariables;
 
 /// <summary>The saved record of the player's remote values, so that a variant is drawn once and then kept.</summary>
-public sealed class GlobalStorageRemoteVariables : GlobalStorageT<GlobalStorageRemoteVariables.StorageData>, IValueStorage
+public sealed class GlobalStorageRemoteVariables
+    : GlobalStorageT<GlobalStorageRemoteVariables.StorageData>,
+        IValueStorage
 {
     private TaskCompletionSource _initializeTcs = new();
 
@@ -18,7 +20,10 @@ public sealed class GlobalStorageRemoteVariables : GlobalStorageT<GlobalStorageR
     public bool HasValue(string valueName) => Value.Values.ContainsKey(valueName);
 
     public LabeledValue<T> Get<T>(string name) =>
-        new((T)Convert.ChangeType(Value.Values[name], typeof(T), CultureInfo.InvariantCulture), Value.Labels.GetValueOrDefault(name));
+        new(
+            (T)Convert.ChangeType(Value.Values[name], typeof(T), CultureInfo.InvariantCulture),
+            Value.Labels.GetValueOrDefault(name)
+        );
 
     public void Set<T>(string name, LabeledValue<T> value)
     {
@@ -26,7 +31,11 @@ public sealed class GlobalStorageRemoteVariables : GlobalStorageT<GlobalStorageR
             Log.Error($"{StorageName} is not initialized");
 
         // A worker may be writing the present data, so it is never changed in place.
-        var data = new StorageData { Values = new(Value.Values) { [name] = value.Value! }, Labels = new(Value.Labels) };
+        var data = new StorageData
+        {
+            Values = new(Value.Values) { [name] = value.Value! },
+            Labels = new(Value.Labels),
+        };
         if (string.IsNullOrEmpty(value.Label))
             data.Labels.Remove(name);
         else

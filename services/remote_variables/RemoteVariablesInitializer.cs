@@ -20,7 +20,11 @@ public sealed class RemoteVariablesInitializer : Initializer
 
     protected override void OnCreate()
     {
-        _manager = new RemoteVariablesManager(Storage, new AnalyticsProfileProxy(AnalyticsParameterEvent), RemoteConfig);
+        _manager = new RemoteVariablesManager(
+            Storage,
+            new AnalyticsProfileProxy(AnalyticsParameterEvent),
+            RemoteConfig
+        );
         Tasks.AfterUnscaled(HeadStartSeconds, HandOutManager);
     }
 
@@ -40,6 +44,7 @@ public sealed class RemoteVariablesInitializer : Initializer
     /// <summary>Reports each resolved value, with its variant's label, as a user property.</summary>
     public sealed class AnalyticsProfileProxy(GlobalEventSetAnalyticsParameter analyticsParameter) : IAnalyticsProfile
     {
-        public void Set<T>(string name, LabeledValue<T> value) => analyticsParameter.PublishNextFrame(new(name, value.ToString()));
+        public void Set<T>(string name, LabeledValue<T> value) =>
+            analyticsParameter.PublishNextFrame(new(name, value.ToString()));
     }
 }

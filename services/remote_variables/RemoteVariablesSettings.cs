@@ -11,5 +11,6 @@ public sealed class RemoteVariablesSettings : SettingsRootNodeSingleton<RemoteVa
 
     public override NodeIcon EditorIcon => NodeIcon.FileCabinet;
 
-    public override IReadOnlyList<AssetNode> SubAssetNodes => [new("", "/", typeof(RemoteVariable), IncludeSubDirectories: true, FlattenSubDirectories: true)];
+    public override IReadOnlyList<AssetNode> SubAssetNodes =>
+        [new("", "/", typeof(RemoteVariable), IncludeSubDirectories: true, FlattenSubDirectories: true)];
 }

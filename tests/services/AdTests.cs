@@ -77,7 +77,14 @@ public sealed class AdTests
         game.Frames(2);
 
         Assert.Equal(
-            ["old lost", "older twin lost", "old CanceledByRewardedRequest", "during lost", "twin lost", "twin CanceledByInterstitialRequest"],
+            [
+                "old lost",
+                "older twin lost",
+                "old CanceledByRewardedRequest",
+                "during lost",
+                "twin lost",
+                "twin CanceledByInterstitialRequest",
+            ],
             _answers
         );
     }
@@ -174,14 +181,22 @@ public sealed class AdTests
     private GameDriver Request(GameDriver game, params string[] ids)
     {
         foreach (var id in ids)
-            game.Wiring.Ads.RequestRewarded.Publish(new(id, () => _answers.Add($"{id} won"), () => _answers.Add($"{id} lost")));
+            game.Wiring.Ads.RequestRewarded.Publish(
+                new(id, () => _answers.Add($"{id} won"), () => _answers.Add($"{id} lost"))
+            );
         return game.Frames(3);
     }
 
     private sealed class ScriptedAds : IAdMediation
     {
-        public event Action? RewardedVideoOpened, RewardedVideoClosed, RewardedVideoRewarded, RewardedVideoAvailabilityChanged;
-        public event Action? InterstitialOpened, InterstitialClosed, OfferwallOpened, OfferwallClosed;
+        public event Action? RewardedVideoOpened,
+            RewardedVideoClosed,
+            RewardedVideoRewarded,
+            RewardedVideoAvailabilityChanged;
+        public event Action? InterstitialOpened,
+            InterstitialClosed,
+            OfferwallOpened,
+            OfferwallClosed;
         public event Action<AdError>? InterstitialLoadFailed;
 
         public bool IsRewardedVideoAvailable { get; private set; }

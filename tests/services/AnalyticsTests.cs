@@ -10,13 +10,20 @@ public sealed class AnalyticsTests
     public void Both_files_receive_every_event_in_order_and_in_their_own_form()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial).Wait(5);
-        var (product, attribution) = (Lines(ProductAnalyticsFile.FileName).Length, Lines(AttributionFile.FileName).Length);
+        var (product, attribution) = (
+            Lines(ProductAnalyticsFile.FileName).Length,
+            Lines(AttributionFile.FileName).Length
+        );
         var analytics = game.Wiring.Analytics;
         // Published by the last system of the frame, after both reporters.
         SceneTree.Spawn(new Node().With(new Installer([new LateOnce(() => analytics.Events.LevelAchieved(12))])));
         game.Frames();
         analytics.Events.Payment("t1", "pack", 4.99m, "USD");
-        analytics.Events.Custom("spin", new BoolEventParameter("free", true), new StringEventParameter("prize", "a\"{b}"));
+        analytics.Events.Custom(
+            "spin",
+            new BoolEventParameter("free", true),
+            new StringEventParameter("prize", "a\"{b}")
+        );
         analytics.Events.TutorialCompleted();
         analytics.UserProperties.Publish(new("Since", new DateTime(2021, 1, 1, 0, 0, 0, DateTimeKind.Utc), Once: true));
         game.Frames();
@@ -43,7 +50,16 @@ public sealed class AnalyticsTests
         Assert.False(game.HasLogged(ServiceSettings.Ads().AndroidPlatform.AppKey));
 
         string[] Lines(string file) =>
-            [.. game.ReadLines(file).Select(line => Regex.Replace(line, """^\{"time":".*?","type":"(.*?)","name":"(.*?)","data":(.*)\}$""", "$1 $2 $3"))];
+            [
+                .. game.ReadLines(file)
+                    .Select(line =>
+                        Regex.Replace(
+                            line,
+                            """^\{"time":".*?","type":"(.*?)","name":"(.*?)","data":(.*)\}$""",
+                            "$1 $2 $3"
+                        )
+                    ),
+            ];
     }
 
     [Fact]
@@ -78,7 +94,11 @@ public sealed class AnalyticsTests
             game.Wiring.Analytics.Events.Custom(new string('x', 5000));
         game.Frames(2);
 
-        Assert.InRange(new DirectoryInfo(game.Files.Folder).GetFiles("analytics*").Sum(file => file.Length), 1 << 20, 3 << 20);
+        Assert.InRange(
+            new DirectoryInfo(game.Files.Folder).GetFiles("analytics*").Sum(file => file.Length),
+            1 << 20,
+            3 << 20
+        );
     }
 
     private sealed class LateOnce(Action action) : LateUpdateSystem

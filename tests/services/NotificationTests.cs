@@ -30,7 +30,12 @@ public sealed class NotificationTests
 
         Assert.Equal(
             expected,
-            string.Join(", ", Notifications.Queue.Value.Queue.Select(entry => $"{entry.Type} {(entry.Date - today).Days} {entry.Date:HH':'mm}"))
+            string.Join(
+                ", ",
+                Notifications.Queue.Value.Queue.Select(entry =>
+                    $"{entry.Type} {(entry.Date - today).Days} {entry.Date:HH':'mm}"
+                )
+            )
         );
     }
 
@@ -81,7 +86,9 @@ public sealed class NotificationTests
     {
         _wiring = stage.Wire(new(), _notices.Add);
         stage.Show(_wiring.App.Lifecycle());
-        stage.Install(Notifications.Start(), Notifications.Cleanup(), Notifications.Scheduler(), Notifications.Storage()).Frames(2);
+        stage
+            .Install(Notifications.Start(), Notifications.Cleanup(), Notifications.Scheduler(), Notifications.Storage())
+            .Frames(2);
         Assert.Equal(NotificationPermissionEnum.NotAsked, Notifications.Permission.Value);
         Notifications.Permission.Value = NotificationPermissionEnum.Request;
         stage.WaitUntil(() => Notifications.Initialized.Value);

@@ -47,11 +47,16 @@ public sealed class PurchaseTests
     [InlineData("Buy", "Declined")]
     public void A_purchase_that_is_cancelled_or_cannot_be_filed_fails_once(string button, string reason)
     {
-        using var stage = new StageDriver(files: new DiskFiles("/no/such/folder")).ExpectError($"[IAP]: Failed {Pack} - {reason}");
+        using var stage = new StageDriver(files: new DiskFiles("/no/such/folder")).ExpectError(
+            $"[IAP]: Failed {Pack} - {reason}"
+        );
         Buy(stage, Open(stage), Pack).Wait(1).Tap($"Test store/{button}").Wait(1);
 
         var response = Assert.Single(_responses);
-        Assert.Equal((GlobalEventResponseInAppBuy.Status.Failed, Pack, null), (response.Status, response.Request.InAppId, response.ConfirmAction));
+        Assert.Equal(
+            (GlobalEventResponseInAppBuy.Status.Failed, Pack, null),
+            (response.Status, response.Request.InAppId, response.ConfirmAction)
+        );
         Assert.False(stage.Sees("Test store"));
     }
 
@@ -113,7 +118,8 @@ public sealed class PurchaseTests
         public bool IsReachable { get; set; } = true;
         public bool IsWilling { get; set; }
         public int Attempts { get; private set; }
-        public IReadOnlyList<StoreProduct> Products => [new(new(Pack, ProductType.Consumable), new(5, "EUR", "5 €"), IsAvailable: false)];
+        public IReadOnlyList<StoreProduct> Products =>
+            [new(new(Pack, ProductType.Consumable), new(5, "EUR", "5 €"), IsAvailable: false)];
 
         public void Initialize(IReadOnlyList<ProductDefinition> catalogue, IStoreListener listener)
         {

@@ -11,7 +11,10 @@ public sealed class RemoteConfigFileTests
 
         Assert.InRange(drawn, 1, 50);
         Assert.Equal(drawn, Read(game.Restart()));
-        Assert.Contains(game.Frames(2).ReadLines(ProductAnalyticsFile.FileName), line => line.Contains($"{drawn}:v{drawn}"));
+        Assert.Contains(
+            game.Frames(2).ReadLines(ProductAnalyticsFile.FileName),
+            line => line.Contains($"{drawn}:v{drawn}")
+        );
 
         Offer(game, "51");
         Assert.Equal(51, Read(game.Restart()));

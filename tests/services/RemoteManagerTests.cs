@@ -22,7 +22,11 @@ public sealed class RemoteManagerTests
     [InlineData(10, "", "10:low")]
     [InlineData(10, ";;", "10:low")]
     [InlineData("no number", "5", "5")]
-    public void A_stored_variant_is_kept_unless_the_configuration_stops_offering_it(object? stored, string? text, string expected)
+    public void A_stored_variant_is_kept_unless_the_configuration_stops_offering_it(
+        object? stored,
+        string? text,
+        string expected
+    )
     {
         using var stage = new StageDriver().ExpectError("Unable to");
         if (stored is not null)

@@ -21,7 +21,10 @@ public sealed class RemoteTextTests
     [InlineData("1:1;:5", "':5'. Invalid format!")]
     [InlineData("1:1;5", "'5'. Invalid format!")]
     [InlineData("x:5", "'x:5'. Invalid format!")]
-    [InlineData("1:3000000000", "Exception message: Unable to parse distribution entry '1:3000000000'. Invalid format!.")]
+    [InlineData(
+        "1:3000000000",
+        "Exception message: Unable to parse distribution entry '1:3000000000'. Invalid format!."
+    )]
     public void One_bad_entry_voids_the_text(string text, string message)
     {
         using var stage = new StageDriver().ExpectError(message);
@@ -43,7 +46,10 @@ public sealed class RemoteTextTests
     public void Numbers_mean_the_same_on_a_German_system()
     {
         var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture = new CultureInfo("")
+        {
+            NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." },
+        };
         try
         {
             var drawn = Parse<float>("0.5:1.5:B")!.ValueAt(0);

@@ -43,7 +43,12 @@ public abstract class Driver<TSelf> : IDisposable
     /// <summary>What a file of lines in the data folder holds so far.</summary>
     public string[] ReadLines(string fileName)
     {
-        using var file = new FileStream(Path.Combine(Files.Folder, fileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var file = new FileStream(
+            Path.Combine(Files.Folder, fileName),
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite
+        );
         return new StreamReader(file).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 

@@ -11,7 +11,8 @@ public sealed partial class GameDriver
 
     /// <summary>Waits for a sponsor break, sits through it, and waits until the game takes input again.</summary>
     public GameDriver WatchAd() =>
-        WaitUntil(() => Sees("Sponsor break")).WaitUntil(() => !Sees("Sponsor break") && EventSystem.Current is not null);
+        WaitUntil(() => Sees("Sponsor break"))
+            .WaitUntil(() => !Sees("Sponsor break") && EventSystem.Current is not null);
 
     /// <summary>Presses Buy on the test store's sheet, and waits until the game takes input again.</summary>
     public GameDriver Pay() => AnswerStore("Buy");
@@ -19,7 +20,8 @@ public sealed partial class GameDriver
     public GameDriver CancelPayment() => ExpectError("- Cancelled").AnswerStore("Cancel");
 
     private GameDriver AnswerStore(string button) =>
-        WaitUntil(() => Sees("Test store")).Wait(TestStoreSheet.SlideSeconds)
+        WaitUntil(() => Sees("Test store"))
+            .Wait(TestStoreSheet.SlideSeconds)
             .Tap($"Test store/{button}")
             .WaitUntil(() => !Sees("Test store") && EventSystem.Current is not null)
             .Frames(3);

@@ -14,14 +14,8 @@ public sealed class StartupWiring(Wiring w)
         new()
         {
             In_ReadyGameUiVariable = InterfaceReady,
-            In_PlayerProgressReadyVariable = new(
-                true
-            ) /* INTERIM */
-            ,
-            In_ReadyCoreVariable = new(
-                true
-            ) /* INTERIM */
-            ,
+            In_PlayerProgressReadyVariable = w.Progress.Ready,
+            In_ReadyCoreVariable = w.Core.Initialized,
             Out_ReadyDatabasesVariable = DatabasesReady,
             Out_ReadyAllVariable = Ready,
             BoostItemDatabaseProvider = w.Content.Boosts,

@@ -5,4 +5,12 @@ public static class Saves
 {
     /// <summary>An empty gym whose owner needs no more lessons.</summary>
     public static void AfterTutorial(GameDriver game) { }
+
+    /// <summary>The first room with its four machines at level 1, and no likes.</summary>
+    public static void FullRoom(GameDriver game)
+    {
+        AfterTutorial(game);
+        game.Likes = 1e9;
+        game.BuyMachine("1-1").BuyMachine("1-2").BuyMachine("1-3").BuyMachine("1-4").Likes = 0;
+    }
 }

@@ -1,0 +1,135 @@
+using Vantorel.DV.Interactions;
+using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
+using static Vantorel.DV.ECS.Core.GlobalVariableRewardConstraint;
+
+namespace Vantorel.Tests;
+
+/// <summary>The people and things in a room, in the whole game.</summary>
+public class WorldTests
+{
+    [Fact]
+    public void Coach_only_moves_for_a_swipe_and_opens_the_reset_for_a_tap()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var coach = game.Find("Coach").Entity.Get<AdminComponent>().Skeleton;
+        var desk = game.PointOf(game.Find("Coach"));
+        game.WaitUntil(() => coach.CurrentClip != Coach.Idle, 15).WaitUntil(() => coach.CurrentClip == Coach.Idle);
+
+        game.Drag(desk - new Vector2(150, 0), desk);
+        Assert.Contains(coach.CurrentClip, Coach.Actions);
+        Assert.Equal(WindowStateEnum.Closed, game.Wiring.Prestige.Window.Value);
+
+        Assert.NotEqual(WindowStateEnum.Closed, game.Tap("Coach").Wiring.Prestige.Window.Value);
+    }
+
+    [Fact]
+    public void A_tap_on_the_hire_sign_offers_the_rooms_trainer_and_one_on_the_trainer_does_not()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var offered = new List<string>();
+        game.Wiring.World.AskToHireTrainer.Subscribe(trainer => offered.Add(trainer.ResourceId));
+        game.Tap("Trainer placement 1");
+        Assert.Equal(["first_gym_trainer"], offered);
+
+        game.Wiring.Trainers.RequestPurchase.Publish(new(new(1, 1), offered[0], IsTrial: true));
+        game.Wait(1).Restart().Wiring.World.AskToHireTrainer.Subscribe(trainer => offered.Add(trainer.ResourceId));
+        game.Tap("Trainer placement 1");
+        Assert.Single(offered);
+        Assert.True(game.Sees("Trainer 1/Time left") && !game.Sees("Hire"));
+    }
+
+    [Fact]
+    public void An_athlete_rests_while_likes_wait_bursts_when_they_are_collected_and_races_at_a_party()
+    {
+        using var game = GameDriver.Start(Saves.FullRoom);
+        var athlete = game.Wait(1).Find("punching_bag/Athlete").Get<Animator>()!;
+        game.WaitUntil(() => athlete.Rig.CurrentClip == Exercises.Rest, 20).Tap("punching_bag");
+        Assert.Equal((int)GeneratorAnimationTypeEnum.Action, athlete.GetInteger(Exercises.AnimationType));
+
+        game.Wiring.Core.PlayMode.SetNextFrame(PlayModeEnum.Bonus);
+        game.Frames(2).Wiring.Party.Taps.SetNextFrame(1);
+        game.Wait(1);
+        Assert.InRange(athlete.Speed, 1.9f, 2.1f);
+        game.Wait(1.1);
+        Assert.Equal(
+            (1, (int)GeneratorAnimationTypeEnum.Idle),
+            (athlete.Speed, athlete.GetInteger(Exercises.AnimationType))
+        );
+    }
+
+    [Fact]
+    public void Things_to_pick_up_come_only_with_an_automatic_machine_and_never_twice_in_one_place()
+    {
+        using var game = GameDriver.Start(Saves.FullRoom);
+        game.FrameSeconds = 0.1f;
+        Assert.Empty(FindsWithin(game, 60));
+
+        Automate(game);
+        var finds = FindsWithin(game, 300);
+        Assert.InRange(finds.Count, 300 / 25, 300 / 15 + 1);
+        Assert.All(finds.Zip(finds.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+
+        game.Tap("UpgradeButton").Wait(7);
+        Assert.Empty(FindsWithin(game, 60));
+    }
+
+    [Fact]
+    public void A_point_that_is_forced_while_rewards_are_forbidden_waits_for_its_tap_and_pays_once()
+    {
+        using var game = GameDriver.Start(Saves.FullRoom);
+        var collected = 0;
+        game.Wiring.World.PointOfInterestCollected.Subscribe(_ => collected++);
+        game.Wiring.Core.RewardConstraint.Value = new(ConstraintFlags.DisabledAll);
+        Automate(game);
+        Assert.Empty(FindsWithin(game, 30));
+
+        Assert.True(game.Wiring.World.PointsOfInterest.TryToActivatePoint(out _));
+        var place = game.Wait(30).PointOf(game.Find("Find").Parent!);
+        game.Wiring.Core.RewardConstraint.Value = new(ConstraintFlags.DisabledHard | ConstraintFlags.DisabledItems);
+        game.TapAt(place).TapAt(place).Wait(0.5);
+
+        Assert.Equal(1, collected);
+        Assert.True(game.Likes > 0);
+        Assert.False(game.Sees("Find"));
+    }
+
+    [Fact]
+    public void The_shutter_lifts_every_finger_calls_back_once_behind_closed_doors_and_opens_again()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var shutter = game.Find("Shutter").Get<ShutterViewBase>()!;
+        var floor = Screen.Size * new Vector2(0.5f, 0.85f);
+        var (open, calls) = (game.ColorAt(floor), 0);
+        game.Stage.Pointers.Press(0, floor);
+        game.Frames(5);
+
+        shutter.Shutter(() => calls++);
+        game.Wait(0.3);
+        shutter.Shutter(() => calls += 10);
+        Assert.Empty(Pointers.Touches);
+        Assert.False(game.CanTap("Placement 1-1"));
+
+        Assert.NotEqual(open, game.WaitUntil(() => calls > 0).ColorAt(floor));
+        Assert.Equal((open, 1, true), (game.Wait(2).ColorAt(floor), calls, game.CanTap("Placement 1-1")));
+    }
+
+    private static void Automate(GameDriver game)
+    {
+        game.Stage.World.Create(new BoostComponent { ResourceId = "dumbbells_auto" });
+        game.Frames(2);
+    }
+
+    /// <summary>The points that show up in a stretch of time, in order.</summary>
+    private static List<Entity> FindsWithin(GameDriver game, double seconds)
+    {
+        var (finds, wasShown) = (new List<Entity>(), false);
+        for (var elapsed = 0; elapsed < seconds; elapsed++)
+        {
+            var isShown = game.Wait(1).Stage.World.With<PointOfInterestActiveComponent>().TryFirst(out var point);
+            if (isShown && !wasShown)
+                finds.Add(point);
+            wasShown = isShown;
+        }
+        return finds;
+    }
+}

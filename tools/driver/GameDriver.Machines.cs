@@ -1,0 +1,26 @@
+using Vantorel.DV.ECS.Core;
+
+namespace Vantorel.Driver;
+
+// The gym's machines, as a player deals with them.
+public sealed partial class GameDriver
+{
+    /// <summary>Every machine that the player owns, in the order of their placements.</summary>
+    public List<GeneratorComponent> Generators =>
+        [
+            .. Stage
+                .World.With<GeneratorComponent>()
+                .Select(entity => entity.Get<GeneratorComponent>())
+                .OrderBy(generator => (generator.PlacementId.RoomIndex, generator.PlacementId.PlacementIndex)),
+        ];
+
+    public double Likes
+    {
+        get => Wiring.Wallet.Soft.Value.Amount;
+        set => Wiring.Wallet.Soft.Value = CurrencyAmount.Soft(value);
+    }
+
+    /// <summary>Taps a placement such as "1-2", confirms, and waits for the window to go.</summary>
+    public GameDriver BuyMachine(string placement) =>
+        Tap($"Placement {placement}").Tap("NewMachine/Buy").WaitUntil(() => !Sees("NewMachine/Buy"));
+}

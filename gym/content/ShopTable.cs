@@ -72,7 +72,6 @@ public sealed class ShopTable(RewardTable r, Products products)
                 : PriceTypeEnum.None,
             InApp = product,
             Price = Amounts.Whistles(whistles),
-            PurchaseButtonAlwaysActive = true,
             AdsPriceType = ads is null ? AdsPriceTypeEnum.None : AdsPriceTypeEnum.Limited,
             AdsLimit = ads ?? new(),
         };

@@ -1,3 +1,7 @@
+using Vantorel.DV.ECS.UI.Badges;
+using Vantorel.DV.ECS.UI.Shop;
+using Vantorel.DV.ECS.UI.SpecialOffer;
+
 namespace Vantorel.Gym;
 
 // The ways into the features.
@@ -5,20 +9,27 @@ public static partial class Hud
 {
     /// <summary>The plus on the whistles' pill.</summary>
     internal static Button GetWhistles(Wiring w) =>
-        Kit.IconButton(Sprite.Of("ui/plus"), Palette.Buy, size: 66).Named("GetWhistlesButton");
+        Kit.IconButton(Sprite.Of("ui/plus"), Palette.Buy, size: 66)
+            .Named("GetWhistlesButton")
+            .Then(() => w.Shop.OpenAt(ShopLotGroupTypeEnum.Whistles));
 
     private static Button Settings(Wiring w) =>
         Kit.IconButton(Sprite.Of("ui/settings"), Palette.Ad).Named("SettingsButton");
 
     /// <summary>Rewards without a place of their own fly to it, as they go into the shop's stock.</summary>
     private static Button Shop(Wiring w) =>
-        BarButton("ShopButton", "ui/shop", Terms.Hud.Shop, Palette.Likes).Tagged("ShopButton").Catching();
+        BarButton("ShopButton", "ui/shop", Terms.Hud.Shop, Palette.Likes)
+            .Tagged("ShopButton")
+            .Catching()
+            .Then(w.Shop.Window.Open)
+            .Badged(new BadgeShopButtonProvider());
 
     private static Button Cards(Wiring w) => BarButton("CardsButton", "ui/cards", Terms.Hud.Cards, Palette.Ad);
 
     private static Button Upgrade(Wiring w) =>
         BarButton("UpgradeButton", "ui/upgrade", Terms.Hud.Upgrade, Palette.Buy, width: 244, height: 218)
             .Tagged("UpgradeButton")
+            .Badged(new BadgeUpgradeGeneratorProvider())
             .Then(w.Widgets.SwitchToUpgrade.Publish)
             .With(new ButtonSound { AudioEvent = w.Audio.WindowOpen });
 
@@ -36,13 +47,31 @@ public static partial class Hud
     private static SideButton Wheel(Wiring w) =>
         new SideButton("WheelButton", Sprite.Of("ui/wheel"), Terms.Hud.Wheel).PoppingIn();
 
-    private static SideButton StarterPack(Wiring w) =>
-        new SideButton("StarterPackButton", Sprite.Of("ui/offer"), Terms.Hud.StarterPack).PoppingIn();
+    private static SideButton StarterPack(Wiring w)
+    {
+        var offer = new SideButton("StarterPackButton", Sprite.Of("ui/offer"), term: "").PoppingIn();
+        offer.Caption.With(new Binder(w.StarterPack.TimeLeft));
+        return offer.With(new SpecialOfferButtonProvider(new() { Button = offer.Button, Animator = offer.Animator }));
+    }
 
     private static SideButton Vip(Wiring w) => new("VipButton", Sprite.Of("ui/vip"), Terms.Hud.Vip);
 
-    private static SideButton FreeChest(Wiring w) =>
-        new("FreeChestButton", Sprite.Of("chests/locker"), Terms.Hud.FreeChest);
+    private static SideButton FreeChest(Wiring w)
+    {
+        var chest = new SideButton("FreeChestButton", Sprite.Of("chests/locker"), Terms.Purchase.Free);
+        chest.Button.Then(() => w.Shop.OpenAt(ShopLotGroupTypeEnum.Chests));
+        var countdown = new TimerView { Text = chest.Caption };
+        return chest.With(
+            countdown,
+            new FreeLotButton
+            {
+                Reward = w.Content.Rewards.LockerChest,
+                TimeContainer = w.Clock.Time,
+                Caption = chest.Caption,
+                Countdown = countdown,
+            }
+        );
+    }
 
     private static SideButton Pass(Wiring w) =>
         new SideButton("PassButton", Sprite.Of("ui/pass"), Terms.Hud.Pass)

@@ -13,6 +13,8 @@ public static class Windows
         ConfirmationWindow.Build,
         GeneratorPurchaseWindow.Build,
         BoostForAdsWindow.Build,
+        ShopWindow.Build,
+        StarterPackWindow.Build,
         ResetWindows.Start,
         ResetWindows.Reward,
     ];

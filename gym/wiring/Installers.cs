@@ -1,3 +1,5 @@
+using Vantorel.DV.ECS.UI.SpecialOffer;
+
 namespace Vantorel.Gym;
 
 /// <summary>
@@ -61,7 +63,11 @@ public static class Installers
             w.Progress.Tracker(), // After all that changes the followers at once.
             w.Startup.Gate(),
             // Features.
-
+            w.Shop.StoreDeliveries(), // After the storing and the granting, whose results it saves.
+            w.Shop.Lots(),
+            w.Shop.Cards(),
+            w.StarterPack.Offer(),
+            new SpecialOfferButtonSystem(),
             // The tutorial.
 
             // The heads-up display and the small windows, after all that asks for them.
@@ -73,6 +79,8 @@ public static class Installers
             w.Widgets.ResetReward(),
             w.Widgets.ToastQueue(),
             w.Widgets.PleaseWait(),
+            .. w.Badges.Rules(),
+            BadgeWiring.Animation(),
             // Music, after all that changes the play mode.
             w.Audio.MusicByPlayMode(),
             // The window framework, after all that fills or opens a window.

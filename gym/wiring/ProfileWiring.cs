@@ -13,6 +13,9 @@ public sealed class ProfileWiring
     public GlobalVariableDateTime FirstLaunchTime { get; } = new();
     public GlobalVariableDateTime LastBonusLaunchTime { get; } = new();
 
+    /// <summary>The latest store purchases whose goods have been handed over.</summary>
+    public GlobalVariable<string[]> GrantedTransactions { get; } = new([]);
+
     /// <summary>Has a record of its own.</summary>
     public GlobalVariableTutorialState TutorialState { get; } = new();
 
@@ -39,6 +42,7 @@ public sealed class ProfileWiring
                 ["lastBonusLaunchTime"] = LastBonusLaunchTime,
                 ["vip"] = Vip,
                 ["noAds"] = NoAds,
+                ["grantedTransactions"] = GrantedTransactions,
             }
         )
         {

@@ -1,5 +1,6 @@
 using Vantorel.Core.ECS.Storage.Globals;
 using Vantorel.Core.ECS.Storage.Systems;
+using Vantorel.DV.ECS.DailyReward.Globals;
 using Vantorel.Storage.Global;
 using Vantorel.Storage.ObjectStorage;
 
@@ -40,5 +41,6 @@ public sealed class StorageWiring(Wiring w)
             new GlobalStorageEnhancements { StorageName = "enhancements" },
             new GlobalStorageTutorial { StorageName = "tutorial", TutorialState = w.Profile.TutorialState },
             w.Remote.Record,
+            new GlobalStorageShop { StorageName = "shop" },
         ];
 }

@@ -30,6 +30,9 @@ public sealed class Wiring(GymPlatform platform)
     public RewindWiring Rewind => field ??= new(this);
     public InterfaceWiring Interface => field ??= new();
     public WidgetWiring Widgets => field ??= new(this);
+    public ShopWiring Shop => field ??= new(this);
+    public StarterPackWiring StarterPack => field ??= new(this);
+    public BadgeWiring Badges => field ??= new(this);
     public AudioWiring Audio => field ??= new(this);
     public RemoteWiring Remote => field ??= new(this);
     public AnalyticsWiring Analytics => field ??= new(this);

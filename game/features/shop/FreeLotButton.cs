@@ -9,13 +9,17 @@ public sealed class FreeLotButton : Behaviour
 {
     public required RewardItem Reward { get; init; }
     public required TimeContainer TimeContainer { get; init; }
-    public required Node ReadyView { get; init; }
+
+    /// <summary>Its term says that the lot can be had. The countdown writes in it otherwise.</summary>
+    public required LocalizedLabel Caption { get; init; }
     public required TimerView Countdown { get; init; }
 
     private Filter _lots;
-    private long _shownSeconds = -1;
+    private string _readyTerm = "";
+    private long _shownSeconds;
 
-    protected override void OnAwake() => _lots = World.Default.With<ShopLotCacheComponent>();
+    protected override void OnAwake() =>
+        (_lots, _readyTerm) = (World.Default.With<ShopLotCacheComponent>(), Caption.Term);
 
     protected override void OnLateUpdate()
     {
@@ -24,9 +28,9 @@ public sealed class FreeLotButton : Behaviour
             return;
 
         _shownSeconds = seconds;
-        ReadyView.Active = seconds == 0;
-        Countdown.Text.Active = seconds > 0;
-        Countdown.SetEstimateTime(TimeSpan.FromSeconds(seconds));
+        Caption.Term = seconds == 0 ? _readyTerm : "";
+        if (seconds > 0)
+            Countdown.SetEstimateTime(TimeSpan.FromSeconds(seconds));
     }
 
     private long SecondsToWait()

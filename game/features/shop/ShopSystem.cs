@@ -50,8 +50,8 @@ public sealed partial class ShopSystem : UpdateSystem
         _lotsToRefresh = _lots.With<ShopLotRefreshComponent>();
         _requests = _lots.With<PurchaseRequestComponent>();
         _boosts = World.With<BoostComponent>();
-        _selectedRoom = World.With<RoomComponent>().With<RoomSelectedMarker>();
-        _generators = World.With<GeneratorComponent>().With<GeneratorConfigComponent>();
+        _selectedRoom = World.SelectedRooms();
+        _generators = World.Generators();
 
         // The wallet is published after the update systems have run, so polling would never see it.
         Keep(Wallet.SubscribeToChange(() => _pricesAreStale = true));

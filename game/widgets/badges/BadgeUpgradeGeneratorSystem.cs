@@ -12,8 +12,8 @@ public sealed class BadgeUpgradeGeneratorSystem : BadgeSimpleSystemBase<BadgeUpg
 
     protected override void Initialize()
     {
-        _selectedRoom = World.With<RoomComponent>().With<RoomSelectedMarker>();
-        _generators = World.With<GeneratorComponent>().With<GeneratorCacheComponent>();
+        _selectedRoom = World.SelectedRooms();
+        _generators = World.Generators().With<GeneratorCacheComponent>();
         _uncachedGenerators = World
             .With<GeneratorComponent>()
             .With<GeneratorConfigComponent>()

@@ -159,6 +159,7 @@ public sealed class AdTests
     {
         Assert.False(game.Wiring.Ads.State.Value.IsAdShowing);
         Assert.Equal(RequestStateEnum.Idle, game.Wiring.Ads.PendingReward.Value.RequestState);
+        Assert.Equal(WindowStateEnum.Closed, game.Wiring.Widgets.PleaseWaitWindow.Value);
         Assert.NotNull(EventSystem.Current);
         Assert.Equal(1, game.Stage.Mixer.ListenerVolume);
     }

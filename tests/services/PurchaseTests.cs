@@ -89,11 +89,23 @@ public sealed class PurchaseTests
         Assert.Empty(_responses);
     }
 
-    [Fact]
-    public void The_game_starts_the_store_and_learns_every_price()
+    [Theory]
+    [InlineData(GlobalEventResponseInAppBuy.Status.Succeeded)]
+    [InlineData(GlobalEventResponseInAppBuy.Status.Failed)]
+    public void The_sheet_answers_while_the_game_waits_with_its_input_locked(GlobalEventResponseInAppBuy.Status outcome)
     {
-        using var game = GameDriver.Start();
-        game.WaitUntil(() => game.Wiring.Purchases.Products.All.All(product => product.HasMeta));
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var shop = game.Wiring.Purchases;
+        game.WaitUntil(() => shop.Products.All.All(product => product.HasMeta));
+        shop.ResponseBuy.Subscribe(_responses.Add);
+        shop.RequestBuy.Publish(new(Pack));
+        game.Wait(2);
+        Assert.Null(EventSystem.Current);
+
+        _ = outcome == GlobalEventResponseInAppBuy.Status.Succeeded ? game.Pay() : game.CancelPayment();
+
+        game.WaitUntil(() => game.Wiring.Widgets.PleaseWaitWindow.Value == WindowStateEnum.Closed);
+        Assert.Equal(outcome, Assert.Single(_responses).Status);
     }
 
     private PurchasesWiring Open(StageDriver stage, IAppStore? store = null)

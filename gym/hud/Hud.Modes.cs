@@ -53,7 +53,9 @@ public static partial class Hud
                         LoopType = LoopType.Yoyo,
                     }
                 ),
-            new LocalizedLabel(Kit.Loud(40), Terms.Hud.ResetHint) { Wraps = true }.Sized(560, 156),
+            new LocalizedLabel(Kit.Loud(40), Terms.Hud.ResetHint) { Wraps = true }
+                .Sized(540, 156)
+                .At(-14, 0),
             Kit.Pill(
                 Art.Follower,
                 Kit.Number(size: 46, width: 170).Named("Gathered").With(new Binder(w.Prestige.Gathered)),

@@ -97,7 +97,8 @@ public static partial class Hud
                     Kit.Title(term, height * 0.22f, width - 16).Anchored(Anchor.Bottom, 0, -height * 0.2f)
                 )
             )
-            .Named(name);
+            .Named(name)
+            .Sized(width, height);
 }
 
 public static partial class Terms

@@ -95,8 +95,7 @@ public static partial class Kit
         var noAd = NoAd(width, height);
         var counter = Card(Palette.Likes, count).Sized(76, 42).Anchored(Anchor.TopRight, -34, -4).Inactive();
         var timer = ButtonFace(IconAndText(Art.Clock, time, height), Palette.CannotAfford, width, height).Inactive();
-        // The sticker is out of date during a countdown, so it lies where the countdown's face hides most of it.
-        var face = ButtonFace(new Node(hasAd, noAd), Palette.Ad, width, height).Containing(counter, timer);
+        var face = ButtonFace(new Node(hasAd, noAd), Palette.Ad, width, height).Containing(timer, counter);
         return new ShopAdsPurchaseButton(face)
         {
             AdStateVariable = w.Ads.State,

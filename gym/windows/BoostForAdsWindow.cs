@@ -16,7 +16,7 @@ public static class BoostForAdsWindow
             new Column(
                 gap: 36,
                 Kit.Showcase(Kit.Picture(Sprite.Of("boosts/production"), 260), size: 320),
-                Kit.Sentence(Terms.BoostForAds.Offer),
+                Kit.Sentence(Terms.BoostForAds.Offer, width: 600),
                 new Row(
                     gap: 28,
                     decline = Kit.Button(Terms.BoostForAds.Decline, Palette.Likes).Named("Cancel").Closing(state),

@@ -1,3 +1,5 @@
+using Vantorel.Ads;
+
 namespace Vantorel.Gym;
 
 /// <summary>The windows before and after a reset.</summary>
@@ -51,11 +53,11 @@ public static class ResetWindows
                 Kit.Number(size: 104, width: 700, color: Palette.Whistles)
                     .Named("Followers")
                     .With(new Gain(w.Prestige.Gathered)),
-                Kit.Sentence(Terms.Reset.Reward),
+                Kit.Sentence(Terms.Reset.Reward, width: 600),
                 Kit.Button(Terms.Reset.Collect, Palette.Buy, width: 500)
                     .Named("Collect")
                     .Then(w.Prestige.Collect.Publish)
-                    .Then(w.Ads.RequestInterstitial.PublishNextFrame)
+                    .With(new AdsTryShowInterstitial { RequestInterstitialAd = w.Ads.RequestInterstitial })
             )
         );
         window.CloseButton.Active = false;

@@ -15,30 +15,38 @@ public sealed class LevelBarSystem : UpdateSystem
     public required GlobalVariable<float> In_IncomingPrestigeProgress { get; init; }
 
     private Filter _bars;
-    private bool _initial = true;
+    private Progress? _shown;
 
     protected override void OnCreate() => _bars = World.With<LevelBarComponent>();
 
     protected override void OnUpdate(float deltaTime)
     {
-        var isDue = _initial || In_Prestige.IsPublished || In_IncomingPrestige.IsPublished;
+        var isDue = _shown is null || In_Prestige.IsPublished || In_IncomingPrestige.IsPublished;
         if (!isDue || !LevelDatabaseProvider.IsDatabaseInitialized)
             return;
 
-        _initial = false;
         var held = In_Prestige.Value.Amount;
         var experience = LevelDatabaseProvider.Value.GetExperience(Math.Max(In_LevelVariable.Value, 1) + 1);
-        var currentText = Formatter.Format(held + In_IncomingPrestige.Value.Amount);
-        var requiredText = Formatter.Format(Math.Max(0, experience > 0 ? experience : held));
-        foreach (var bar in _bars)
-        {
-            var view = bar.Get<LevelBarComponent>().View;
-            view.SetProgress(
-                currentText,
-                requiredText,
-                In_CurrentPrestigeProgress.Value,
-                In_IncomingPrestigeProgress.Value
-            );
-        }
+        var progress = new Progress(
+            Followers: held + In_IncomingPrestige.Value.Amount,
+            Required: Math.Max(0, experience > 0 ? experience : held),
+            In_CurrentPrestigeProgress.Value,
+            In_IncomingPrestigeProgress.Value
+        );
+
+        // The incoming followers are published every second, and seldom change.
+        if (progress != _shown)
+            Show(progress);
     }
+
+    private void Show(Progress progress)
+    {
+        _shown = progress;
+        var (currentText, requiredText) = (Formatter.Format(progress.Followers), Formatter.Format(progress.Required));
+        foreach (var bar in _bars)
+            bar.Get<LevelBarComponent>()
+                .View.SetProgress(currentText, requiredText, progress.Current, progress.Incoming);
+    }
+
+    private readonly record struct Progress(double Followers, double Required, float Current, float Incoming);
 }

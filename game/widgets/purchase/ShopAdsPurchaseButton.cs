@@ -24,11 +24,11 @@ public sealed class ShopAdsPurchaseButton(Image face) : AdPaidButton(face)
     {
         Setup(callback);
         (_price, _alwaysActive) = (price, alwaysActive);
+        AdsCounterLabel.Text = $"{price.AdsLeft}/{price.AdsCap}";
         TimerRoot.Active = !price.CanPurchase;
         if (price.CanPurchase)
         {
             AdsCounterRoot.Active = price.AdsCap > 0;
-            AdsCounterLabel.Text = $"{price.AdsLeft}/{price.AdsCap}";
             ChangeView(IsAdReady);
             return;
         }

@@ -1,5 +1,3 @@
-using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
-
 namespace Vantorel.Tests;
 
 public sealed class SmallWindowTests : IDisposable
@@ -40,40 +38,65 @@ public sealed class SmallWindowTests : IDisposable
         Assert.Empty(Wiring.Interface.ModalStack.Value);
     }
 
-    [Theory]
-    [InlineData(0.99f, false)]
-    [InlineData(1, true)]
-    public void A_reset_can_be_started_only_if_it_reached_the_next_level_when_it_was_offered(
-        float progress,
-        bool allowed
-    )
+    [Fact]
+    public void A_reset_that_fell_short_of_the_next_level_when_it_was_offered_cannot_be_started()
     {
-        var modes = new List<PlayModeEnum>();
-        Wiring.Core.PlayMode.Value = PlayModeEnum.Upgrade; // Nothing works the progress out afresh in this mode.
-        Wiring.Progress.Incoming.Value = progress;
-        Wiring.Prestige.Incoming.Value = new(CurrencyEnum.Prestige, 1500);
         Wiring.Widgets.AskToReset.Publish();
-        Assert.Contains("1.5K followers", _game.Wait(0.5).TextOf("Destroy Start Window/Offer"));
+        _game.Wait(0.5);
+        EarnOnDumbbells(1e8);
 
-        Wiring.Progress.Incoming.Value = 1;
-        Wiring.Core.PlayMode.Subscribe(modes.Add);
-        _game.TapAt(_game.PointOf(_game.Frames().Find("Destroy Start Window/Start")));
-
-        Assert.Equal(allowed, modes.Contains(PlayModeEnum.Destroy));
+        Assert.Equal(1, Wiring.Progress.Incoming.Value);
+        Assert.False(_game.CanTap("Destroy Start Window/Start"));
     }
 
     [Fact]
-    public void Collecting_the_followers_sends_them_flying_and_closes_the_window()
+    public void A_reset_is_offered_tapped_through_and_collected()
     {
         var flights = new List<(int, int)>();
+        EarnOnDumbbells(1e8);
+        var followers = Wiring.Prestige.Incoming.LastToString();
+        Wiring.Widgets.AskToReset.Publish();
+        Assert.Contains($"{followers} followers", _game.Wait(0.5).TextOf("Destroy Start Window/Offer"));
+
+        _game
+            .Tap("Destroy Start Window/Start")
+            .Hold("Placement 1-1", seconds: 2)
+            .WaitUntil(() => _game.Sees("ResetReward/Collect"));
         Wiring.Wallet.PlayParticles.Subscribe(flow => flights.Add((flow.Currency, flow.ParticleCount)));
-        Wiring.Prestige.Gathered.Value = new() { Currency = (int)CurrencyEnum.Prestige, Amount = 11.99 };
-        Wiring.Prestige.AllGeneratorsDestroyed.Publish();
-        Assert.Equal("+12", _game.Wait(0.5).TextOf("ResetReward/Followers"));
+        _game.Tap("ResetReward/Collect");
+        Assert.Equal($"+{followers}", _game.TextOf("ResetReward/Followers"));
 
-        _game.Tap("ResetReward/Collect").Wait(0.5);
-
+        _game.Wait(1);
         Assert.Equal([((int)CurrencyEnum.Prestige, 20)], flights);
+        Assert.Equal(followers, Wiring.Wallet.Prestige.LastToString());
         Assert.Equal(WindowStateEnum.Closed, Wiring.Widgets.ResetRewardWindow.Value);
+    }
+
+    [Fact]
+    public void A_question_is_asked_in_the_language_of_the_moment()
+    {
+        var confirmed = false;
+        var question = new LocalizedConfirmationWindowData
+        {
+            LocalizedTitle = Terms.BoostForAds.Title,
+            LocalizedDescription = Terms.BoostForAds.Offer,
+            LocalizedConfirmText = Terms.NewMachine.Buy,
+            LocalizedDiscardText = Terms.BoostForAds.Decline,
+            ConfirmAction = () => confirmed = true,
+        };
+        Localization.Language = "de";
+        Wiring.Interface.AskToConfirm.Publish(question);
+
+        Assert.Equal("Kaufen", _game.Wait(0.5).TextOf("Confirmation/Confirm"));
+        _game.Tap("Confirmation/Confirm");
+        Assert.True(confirmed);
+    }
+
+    private void EarnOnDumbbells(double likes)
+    {
+        Wiring.Generators.RequestPurchase.Publish(new(new(1, 1), "dumbbells"));
+        var dumbbells = _game.Wait(0.5).Stage.World.With<GeneratorComponent>().Single();
+        dumbbells.Get<GeneratorComponent>().LifeTimeCollectedAmount = likes;
+        _game.Wait(1.5);
     }
 }

@@ -18,7 +18,7 @@ public static class Effects
             () =>
             {
                 var trail = new Trail { Color = Palette.Panel, Width = 30 }.Inactive();
-                var cursor = new Node(trail).Ordered(WorldOrder.Effects);
+                var cursor = new Node(trail).Ordered(WorldOrder.Panels);
                 return cursor.With(new Provider<CursorComponent>(new() { View = new(cursor, trail) }));
             }
         );

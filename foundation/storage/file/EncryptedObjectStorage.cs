@@ -99,7 +99,10 @@ public abstract class EncryptedObjectStorage : IDisposable
 
     private T? FromBson<T>(byte[] bytes, int length)
     {
-        using var reader = new BsonDataReader(new BoundedReader(new MemoryStream(bytes, 0, length)));
+        using var reader = new BsonDataReader(new BoundedReader(new MemoryStream(bytes, 0, length)))
+        {
+            DateTimeKindHandling = DateTimeKind.Utc,
+        };
         return Serializer.Deserialize<T>(reader);
     }
 

@@ -79,7 +79,7 @@ public sealed partial class RewardTable
             }
         );
 
-    private CardRewardItem Cards(string id, string icon, int from, int to) =>
+    private CardRewardItem Cards(string id, string icon, int count) =>
         Add(
             new CardRewardItem
             {
@@ -91,7 +91,7 @@ public sealed partial class RewardTable
                 ParticleMaterial = Sprite.Of("cards/any"),
                 CardType = CardRewardItem.CardTypeEnum.Pack,
                 UnlockedEnhancementList = _w.Modifiers.UnlockedEnhancements,
-                Range = new(from, to),
+                Range = new(count, count),
             }
         );
 

@@ -38,10 +38,10 @@ public sealed partial class RewardTable
         WhistlesHuge   = Whistles("whistles_huge",   "whistles_huge",  1_400, 1_400);
         StarterWhistles = Whistles("starter_whistles", "whistles_medium", 200,  200);
 
-        //                 id            icon   from  below
-        FewCards  = Cards("few_cards",  "any",     2,  5);
-        CardPack  = Cards("card_pack",  "pack",    5,  9);
-        CardStack = Cards("card_stack", "pack",   10, 16);
+        //                 id            icon    cards
+        FewCards  = Cards("few_cards",  "any",      3);
+        CardPack  = Cards("card_pack",  "pack",     6);
+        CardStack = Cards("card_stack", "pack",    12);
 
         //                 id       skips        shown for (s)
         ShortTime  = Time("short",  30 * Minute, 3);

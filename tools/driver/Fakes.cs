@@ -33,6 +33,9 @@ public sealed class MemoryFiles : IFiles, IDisposable
 
     public ConcurrentDictionary<string, byte[]> Contents { get; } = new();
 
+    /// <summary>Picks the files that cannot be written.</summary>
+    public Func<string, bool>? IsFullFor { get; set; }
+
     public string Folder => _folder.Value.FullName;
 
     public bool Exists(string name) => Contents.ContainsKey(name);
@@ -40,7 +43,8 @@ public sealed class MemoryFiles : IFiles, IDisposable
     public byte[] Read(string name) =>
         Contents.TryGetValue(name, out var bytes) ? [.. bytes] : throw new FileNotFoundException(name);
 
-    public void Write(string name, byte[] bytes) => Contents[name] = [.. bytes];
+    public void Write(string name, byte[] bytes) =>
+        Contents[name] = IsFullFor?.Invoke(name) == true ? throw new IOException("The disk is full.") : [.. bytes];
 
     public void Move(string from, string to)
     {

@@ -42,6 +42,9 @@ public struct TrainerConfigComponent
     public double TrialLifeTimeInMinutes;
     public double TrialCooldownInMinutes;
 
+    /// <summary>What the trainer adds to the speed, or else to the production, as a percentage.</summary>
+    public readonly string BonusText => $"{(SpeedMultiplier > 1 ? SpeedMultiplier : ProductionMultiplier) - 1:P0}";
+
     public readonly TimeSpan LifeTime => TimeSpan.FromMinutes(LifeTimeInMinutes);
 
     public readonly TimeSpan TrialLifeTime => TimeSpan.FromMinutes(TrialLifeTimeInMinutes);

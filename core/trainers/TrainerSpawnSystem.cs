@@ -56,9 +56,6 @@ public sealed class TrainerSpawnSystem : UpdateSystem
         }
     }
 
-    private static string BonusText(in TrainerConfigComponent config) =>
-        $"{(config.SpeedMultiplier > 1 ? config.SpeedMultiplier : config.ProductionMultiplier) - 1:P0}";
-
     private SpawnResultEnum Spawn(TrainerComponent trainer)
     {
         if (TimeContainer.Now > trainer.DestroyTime)
@@ -80,7 +77,7 @@ public sealed class TrainerSpawnSystem : UpdateSystem
             return SpawnResultEnum.FatalError;
 
         foreach (var view in holder.Get<TrainerViewComponent>().Views)
-            view.Spawn(config.BonusIcon, BonusText(config));
+            view.Spawn(config.BonusIcon, config.BonusText);
         PutToWork(holder, trainer, config);
         placement.Set(new PlacementContentComponent { Content = holder });
         Out_TrainerSpawned.PublishNextFrame(new(trainer.PlacementId));

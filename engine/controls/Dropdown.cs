@@ -9,13 +9,15 @@ public class Dropdown(params ReadOnlySpan<Node> children) : Button(children)
 
     public required Label Caption { get; init; }
 
+    public Image? CaptionImage { get; init; }
+
     /// <summary>Makes the button of one option.</summary>
-    public required Func<string, Button> CreateOption { get; init; }
+    public required Func<Option, Button> CreateOption { get; init; }
 
     /// <summary>Makes the list around the options' buttons.</summary>
     public required Func<Node[], Node> CreateList { get; init; }
 
-    public IReadOnlyList<string> Options
+    public IReadOnlyList<Option> Options
     {
         get;
         set
@@ -51,9 +53,9 @@ public class Dropdown(params ReadOnlySpan<Node> children) : Button(children)
 
     protected override void OnDisable() => Fold();
 
-    private Button OptionButton(string option, int index)
+    private Button OptionButton(Option option, int index)
     {
-        var button = CreateOption(option).Named(option);
+        var button = CreateOption(option).Named(option.Text);
         button.Clicked += Fold;
         button.Clicked += () => Value = index;
         return button;
@@ -61,5 +63,12 @@ public class Dropdown(params ReadOnlySpan<Node> children) : Button(children)
 
     private void Fold() => _list?.Destroy();
 
-    private void ShowCaption() => Caption.Text = Options.ElementAtOrDefault(Value);
+    private void ShowCaption()
+    {
+        var chosen = Options.ElementAtOrDefault(Value);
+        Caption.Text = chosen.Text;
+        CaptionImage?.Sprite = chosen.Image;
+    }
+
+    public readonly record struct Option(string Text, Sprite? Image = null);
 }

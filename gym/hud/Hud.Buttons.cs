@@ -14,7 +14,7 @@ public static partial class Hud
             .Then(() => w.Shop.OpenAt(ShopLotGroupTypeEnum.Whistles));
 
     private static Button Settings(Wiring w) =>
-        Kit.IconButton(Sprite.Of("ui/settings"), Palette.Ad).Named("SettingsButton");
+        Kit.IconButton(Sprite.Of("ui/settings"), Palette.Ad).Named("SettingsButton").Then(w.Settings.Window.Open);
 
     /// <summary>Rewards without a place of their own fly to it, as they go into the shop's stock.</summary>
     private static Button Shop(Wiring w) =>
@@ -36,7 +36,8 @@ public static partial class Hud
     private static Button Party(Wiring w) =>
         BarButton("PartyButton", "ui/party", Terms.Hud.Party, Palette.Followers).Tagged("PartyStartButton");
 
-    private static Button Rooms(Wiring w) => BarButton("RoomsButton", "ui/rooms", Terms.Hud.Rooms, Palette.Whistles);
+    private static Button Rooms(Wiring w) =>
+        BarButton("RoomsButton", "ui/rooms", Terms.Hud.Rooms, Palette.Whistles).Then(w.Rooms.SelectorWindow.Open);
 
     private static SideButton Daily(Wiring w) =>
         new SideButton("DailyButton", Sprite.Of("ui/daily"), Terms.Hud.Daily)
@@ -80,5 +81,6 @@ public static partial class Hud
             .Tagged("BattlepassButton")
             .With(new BattlePassProgressButtonProvider());
 
-    private static SideButton Decor(Wiring w) => new("DecorButton", Sprite.Of("ui/decor"), Terms.Hud.Decor);
+    private static SideButton Decor(Wiring w) =>
+        new SideButton("DecorButton", Sprite.Of("ui/decor"), Terms.Hud.Decor).Then(w.Modifiers.DecorationsWindow.Open);
 }

@@ -31,6 +31,12 @@ public sealed class SideButton : Column
     /// <summary>Of a button that is <see cref="PoppingIn"/>.</summary>
     public HiddenButtonAnimator Animator => Get<HiddenButtonAnimator>()!;
 
+    public SideButton Then(Action action)
+    {
+        Button.Then(action);
+        return this;
+    }
+
     /// <summary>Keeps the button hidden until its <see cref="Animator"/> is told to show it.</summary>
     public SideButton PoppingIn() => this.With(new HiddenButtonAnimator { Button = Button });
 

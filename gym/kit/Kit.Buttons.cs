@@ -26,6 +26,32 @@ public static partial class Kit
     /// <summary>Makes a button of any node, such as a card, with the same dip and click.</summary>
     public static Button Pressable(Node look) => new Button(look).With(new ButtonFeel(look));
 
+    public static Dropdown Dropdown(float width)
+    {
+        var (icon, caption) = (Picture(null, 90), Number(size: 46));
+        var face = Face(
+            Palette.Followers,
+            width,
+            124,
+            new Row(20, icon, caption).At(0, -6),
+            Picture(Sprite.Of("ui/arrow_down"), 60).Anchored(Anchor.Right, -60, -6)
+        );
+        return new Dropdown(face)
+        {
+            Caption = caption,
+            CaptionImage = icon,
+            CreateOption = option =>
+                Pressable(
+                    Inset(new Row(20, Picture(option.Image, 80), new Label(Plain(42), option.Text)))
+                        .Sized(width - 40, 96)
+                ),
+            CreateList = options => new Column(12, [Card(Palette.Panel).Stretched(), .. options])
+            {
+                Padding = new(20, 20),
+            },
+        }.With(new ButtonFeel(face));
+    }
+
     public static Button CloseButton() => IconButton(Art.Close, Palette.Likes).Named("Close");
 
     /// <summary>Makes a button close a window after whatever else it does.</summary>

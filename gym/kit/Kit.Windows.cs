@@ -82,6 +82,15 @@ public static partial class Kit
             animator
         );
 
+    /// <summary>Keeps a window's content active, though out of sight, while it is closed: for lists whose entries have entities.</summary>
+    public static T KeptActive<T>(this T window)
+        where T : Canvas
+    {
+        ref var frame = ref window.Get<WindowProvider>()!.Component;
+        (frame.DisableContentOnClose, frame.Content!.Active) = (false, true);
+        return window.Faded(0);
+    }
+
     private static T AsWindow<T>(this T canvas, WindowComponent window, Node content, WindowAnimatorBase? animator)
         where T : Canvas
     {

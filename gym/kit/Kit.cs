@@ -74,6 +74,24 @@ public static partial class Kit
             OutlineWidth = 6,
         };
 
+    public static Box Disc(Color color, float size, params Node[] children) =>
+        new Box(children)
+        {
+            Color = color,
+            Radius = size,
+            Outline = Palette.Ink,
+            OutlineWidth = OutlineWidth,
+        }.Sized(size);
+
+    /// <summary>A line of a table: what it is on the left, a value and its icon on the right.</summary>
+    public static FigureRow Figure(string term, Label value, Sprite? icon, float width = 820)
+    {
+        var caption = new LocalizedLabel(Plain(36), term) { Alignment = Anchor.Left }.Line(width - 340);
+        var picture = Picture(icon, 58);
+        var patch = Inset(caption.Docked(Anchor.Left, 30), new Row(12, value, picture).Docked(Anchor.Right, -20));
+        return new FigureRow(patch.Stretched()) { Caption = caption, Icon = picture }.Sized(width, 80);
+    }
+
     /// <summary>A quiet patch on a panel, for a row of figures.</summary>
     public static Box Inset(params Node[] children) => new(children) { Color = Palette.PanelShade, Radius = 22 };
 
@@ -128,4 +146,11 @@ public static partial class Kit
 
     private static T Line<T>(this T label, float width)
         where T : Label => label.Sized(width, width > 0 ? label.Style.Size * 1.25f : 0);
+}
+
+/// <summary>A line made by <see cref="Kit.Figure"/>.</summary>
+public sealed class FigureRow(Node look) : Node(look)
+{
+    public required LocalizedLabel Caption { get; init; }
+    public required Image Icon { get; init; }
 }

@@ -9,7 +9,7 @@ public static class PleaseWaitWindow
             minute = Hand(Palette.Likes, 12, 82);
         var content = new Column(
             gap: 28,
-            Disc(Palette.Ad, 260, Disc(Color.White, 200), hour, minute, Disc(Palette.Whistles, 26)),
+            Kit.Disc(Palette.Ad, 260, Kit.Disc(Color.White, 200), hour, minute, Kit.Disc(Palette.Whistles, 26)),
             Kit.Title(Terms.PleaseWait, size: 54)
         );
         var animator = new PleaseWaitWindowAnimator
@@ -22,15 +22,6 @@ public static class PleaseWaitWindow
             .Modal(w, w.Widgets.PleaseWaitWindow, content, animator, WindowComponent.CanvasLayer.Layer4)
             .With(new PleaseWaitWindowProvider(new(animator)));
     }
-
-    private static Box Disc(Color color, float size, params Node[] children) =>
-        new Box(children)
-        {
-            Color = color,
-            Radius = size,
-            Outline = Palette.Ink,
-            OutlineWidth = Kit.OutlineWidth,
-        }.Sized(size);
 
     private static Box Hand(Color color, float width, float length) =>
         new Box { Color = color, Radius = width }

@@ -68,6 +68,13 @@ public static class Installers
             w.Shop.Cards(),
             w.StarterPack.Offer(),
             new SpecialOfferButtonSystem(),
+            w.Settings.Apply(),
+            w.Settings.Controls(),
+            w.Prestige.Outlook(), // After the progress, which it follows while it is open.
+            w.Rewind.Stopwatch(),
+            w.Rooms.Selector(),
+            w.Trainers.Hiring(),
+            w.Modifiers.DecorationShop(),
             // The tutorial.
 
             // The heads-up display and the small windows, after all that asks for them.

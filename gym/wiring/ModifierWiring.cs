@@ -1,4 +1,5 @@
 using Vantorel.Core.Utils.Ecs;
+using Vantorel.DV.Decorations;
 using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.Gym;
@@ -6,6 +7,8 @@ namespace Vantorel.Gym;
 /// <summary>What multiplies income for good: boosts, decorations and upgrade cards.</summary>
 public sealed class ModifierWiring(Wiring w)
 {
+    public GlobalVariableWindowState DecorationsWindow { get; } = new();
+
     public GlobalEventBoostSpawned BoostSpawned { get; } = new();
 
     public GlobalVariable<bool> DecorationsReady { get; } = new();
@@ -77,5 +80,18 @@ public sealed class ModifierWiring(Wiring w)
             TrainersDatabase = w.Configs.Trainers,
             EnhanceDatabase = w.Configs.EnhanceTiers,
             Out_ForceUnlockEnhancementEvent = ForceUnlockEnhancement,
+        };
+
+    public DecorationsWindowSystem DecorationShop() =>
+        new()
+        {
+            DecorationDatabase = w.Content.Decorations,
+            Wallet = w.Wallet.Wallet,
+            DefaultCurrencyFormatter = w.Wallet.Formatter,
+            DecorationsWindowState = DecorationsWindow,
+            Out_PurchaseDecoration = PurchaseDecoration,
+            RoomSelectedEvent = w.Rooms.Selected,
+            DecorationPurchasedSound = w.Audio.Purchase,
+            OpenConfirmationWindow = w.Interface.AskToConfirm,
         };
 }

@@ -1,4 +1,5 @@
 using Vantorel.DV.ECS.Core;
+using Vantorel.DV.Prestige;
 
 namespace Vantorel.Gym;
 
@@ -45,5 +46,16 @@ public sealed class PrestigeWiring(Wiring w)
             PlayMode = w.Core.PlayMode,
             GeneratorDestroyedEvent = GeneratorDestroyed,
             SelectRoomEvent = w.Rooms.RequestSelect,
+        };
+
+    public PrestigeWindowSystem Outlook() =>
+        new()
+        {
+            PrestigeVariable = w.Wallet.Prestige,
+            IncomingPrestigeVariable = Incoming,
+            CollectedSoftVariable = CollectedSoft,
+            NextLevelSoftVariable = w.Progress.SoftForNextLevel,
+            CurrentPrestigeProgress = w.Progress.Current,
+            IncomingPrestigeProgress = w.Progress.Incoming,
         };
 }

@@ -1,4 +1,5 @@
 using Vantorel.DV.ECS.Core;
+using Vantorel.DV.Rewind;
 
 namespace Vantorel.Gym;
 
@@ -7,6 +8,8 @@ public sealed class RewindWiring(Wiring w)
 {
     /// <summary>How much the rewind that is being played has skipped so far.</summary>
     public GlobalVariableTimeSpan Rewound { get; } = new();
+
+    public GlobalVariableWindowState Window { get; } = new();
 
     public GlobalEventRewindTime Request { get; } = new();
 
@@ -19,4 +22,6 @@ public sealed class RewindWiring(Wiring w)
             RewoundTimeSpanVariable = Rewound,
             RewindCurve = new((0, 1), (0.3f, 3), (0.7f, 3), (1, 1)),
         };
+
+    public RewindTimeWindowSystem Stopwatch() => new() { RewoundTimeSpanVariable = Rewound, WindowState = Window };
 }

@@ -1,4 +1,5 @@
 using Vantorel.DV.ECS.Core;
+using Vantorel.DV.Rooms;
 
 namespace Vantorel.Gym;
 
@@ -6,6 +7,8 @@ namespace Vantorel.Gym;
 public sealed class RoomWiring(Wiring w)
 {
     public GlobalVariable<bool> Ready { get; } = new();
+
+    public GlobalVariableWindowState SelectorWindow { get; } = new();
 
     public GlobalEventRequestSelectRoom RequestSelect { get; } = new();
     public GlobalEventRoomSelected Selected { get; } = new();
@@ -50,4 +53,12 @@ public sealed class RoomWiring(Wiring w)
 
     public InteractionTimeSetterSystem OnlineTime() =>
         new() { TimeContainer = w.Clock.Time, InitializeStateVariable = w.Core.Initialized };
+
+    public RoomSelectorWindowSystem Selector() =>
+        new()
+        {
+            CurrencyFormatter = w.Wallet.Formatter,
+            RoomDatabase = w.Content.Rooms,
+            Out_SelectRoomEvent = RequestSelect,
+        };
 }

@@ -1,4 +1,5 @@
 using Vantorel.DV.ECS.Core;
+using Vantorel.DV.Trainers;
 
 namespace Vantorel.Gym;
 
@@ -7,6 +8,8 @@ public sealed class TrainerWiring(Wiring w)
 {
     /// <summary>What the trainers who left during the last absence had earned before they went.</summary>
     public GlobalVariableCurrencyAmount OfflineIncome { get; } = w.Wallet.Amount(CurrencyEnum.Soft);
+
+    public GlobalVariableWindowState HireWindow { get; } = new();
 
     public GlobalEventPurchaseTrainer RequestPurchase { get; } = new();
     public GlobalEventTrainerPurchased Purchased { get; } = new();
@@ -57,5 +60,15 @@ public sealed class TrainerWiring(Wiring w)
             OfflineLimitInHours = w.Offline.LimitInHours,
             In_ApplicationPauseEvent = w.App.Pause,
             In_InitializedVariable = w.Core.Initialized,
+        };
+
+    public TrainerPurchaseRequestWindowSystem Hiring() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            In_PurchaseConfirmation = w.World.AskToHireTrainer,
+            Out_PurchaseTrigger = RequestPurchase,
+            TutorialCompleted = w.Profile.TutorialCompleted,
+            DisableAdDuringTutorial = w.Remote.DisableAdDuringTutorial,
         };
 }

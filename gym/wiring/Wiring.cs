@@ -28,6 +28,7 @@ public sealed class Wiring(GymPlatform platform)
     public PrestigeWiring Prestige => field ??= new(this);
     public OfflineWiring Offline => field ??= new(this);
     public RewindWiring Rewind => field ??= new(this);
+    public SettingsWiring Settings => field ??= new(this);
     public InterfaceWiring Interface => field ??= new();
     public WidgetWiring Widgets => field ??= new(this);
     public ShopWiring Shop => field ??= new(this);

@@ -132,7 +132,7 @@ public sealed class ControlTests : IDisposable
             Caption = new Label(new(FontWeight.Bold, 40, Color.White)),
             CreateOption = _ => new Button().Sized(400, 80),
             CreateList = options => new Column(0, options),
-            Options = ["Slow", "Fast"],
+            Options = [new("Slow"), new("Fast")],
         }.Sized(400, 100);
         dropdown.Changed += chosen.Add;
 

@@ -23,4 +23,14 @@ public sealed partial class GameDriver
     /// <summary>Taps a placement such as "1-2", confirms, and waits for the window to go.</summary>
     public GameDriver BuyMachine(string placement) =>
         Tap($"Placement {placement}").Tap("NewMachine/Buy").WaitUntil(() => !Sees("NewMachine/Buy"));
+
+    /// <summary>Writes into the machines' books that they have brought the likes for about this many followers.</summary>
+    public GameDriver CollectLikesWorth(double followers)
+    {
+        var machines = Stage.World.With<GeneratorComponent>();
+        var likes = Math.Pow(followers, 4) / Wiring.Progress.Tracker().SoftCoeff;
+        foreach (var machine in machines)
+            machine.Get<GeneratorComponent>().LifeTimeCollectedAmount = likes / machines.Count;
+        return Wait(1);
+    }
 }

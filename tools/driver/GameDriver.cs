@@ -74,6 +74,14 @@ public sealed partial class GameDriver : Driver<GameDriver>
         return Launch().WaitUntilPlayable();
     }
 
+    /// <summary>Closes whatever has popped up, the top window first.</summary>
+    public GameDriver CloseWindows()
+    {
+        while (Wait(1).CanTap("Close"))
+            Tap("Close");
+        return this;
+    }
+
     public override void Quit()
     {
         _game?.Dispose();

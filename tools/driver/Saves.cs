@@ -4,7 +4,7 @@ namespace Vantorel.Driver;
 public static class Saves
 {
     /// <summary>An empty gym whose owner needs no more lessons.</summary>
-    public static void AfterTutorial(GameDriver game) { }
+    public static void AfterTutorial(GameDriver game) => game.Wiring.Profile.TutorialCompleted.Value = true;
 
     /// <summary>The first room with its four machines at level 1, and no likes.</summary>
     public static void FullRoom(GameDriver game)

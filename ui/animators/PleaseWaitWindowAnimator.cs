@@ -24,13 +24,8 @@ public sealed class PleaseWaitWindowAnimator : TweenWindowAnimator
     {
         WindowContent.Scale = Vector2.One;
         _arrowsSequence?.Kill();
-        _arrowsSequence = Tween
-            .Sequence()
-            .Append(BlackArrow.RotateTo(BlackDegreesPerRound, RoundSeconds).Eased(Ease.Linear))
-            .Join(RedArrow.RotateTo(RedDegreesPerRound, RoundSeconds).Eased(Ease.Linear))
-            .Looped(type: LoopType.Incremental)
-            .Unscaled()
-            .For(this);
+        _arrowsSequence = Spin((BlackArrow, BlackDegreesPerRound), (RedArrow, RedDegreesPerRound), RoundSeconds)
+            .Unscaled();
     }
 
     protected override void ShowClosed()

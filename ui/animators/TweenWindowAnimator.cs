@@ -42,6 +42,15 @@ public abstract class TweenWindowAnimator : WindowAnimatorBase
             .Append(node.ScaleTo(Stretched, step))
             .Append(node.ScaleTo(endScale, step));
 
+    /// <summary>Turns the two hands of a clock evenly and for ever, each by its own angle a round.</summary>
+    protected Sequence Spin((Node Hand, float Degrees) first, (Node Hand, float Degrees) second, float roundSeconds) =>
+        Tween
+            .Sequence()
+            .Append(first.Hand.RotateTo(first.Degrees, roundSeconds).Eased(Ease.Linear))
+            .Join(second.Hand.RotateTo(second.Degrees, roundSeconds).Eased(Ease.Linear))
+            .Looped(type: LoopType.Incremental)
+            .For(this);
+
     protected abstract Sequence Opening(WindowComponent window);
 
     protected abstract Sequence Closing(WindowComponent window);

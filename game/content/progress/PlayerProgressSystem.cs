@@ -30,7 +30,7 @@ public sealed class PlayerProgressSystem : UpdateSystem
 
     private double Prestige => In_CurrentPrestige.Value.Amount;
 
-    private double SoftCoeff => LevelSoftCheatCoeff.GetValueOrDefault(Level, 1);
+    public double SoftCoeff => LevelSoftCheatCoeff.GetValueOrDefault(Level, 1);
 
     protected override void OnCreate()
     {

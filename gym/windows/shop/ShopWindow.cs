@@ -52,9 +52,8 @@ public static class ShopWindow
         window.CloseButton.Tagged("BackButton");
 
         // The cards are kept in step with their lots while the shop is shut, too.
-        ref var frame = ref window.Get<WindowProvider>()!.Component;
-        (frame.DisableContentOnClose, frame.Content!.Active, window.Alpha) = (false, true, 0);
-        frame.Content.At(0, 76); // Clear of the balances.
+        window.KeptActive();
+        window.Get<WindowProvider>()!.Component.Content!.At(0, 76); // Clear of the balances.
 
         return window.With(
             new ShopWindowProvider(new() { ScrollRect = list, Groups = [.. list.GetAll<ShopWindowLotViewGroup>()] })

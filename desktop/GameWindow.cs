@@ -25,6 +25,9 @@ public sealed unsafe class GameWindow : IDisposable
         else
         {
             SDL_DestroyWindow(_window);
+            // Or SDL would try OpenGL once more for the copying, and reopen the window to do so.
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             _window = Create(title, 0);
             if (_window is null)
                 throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");

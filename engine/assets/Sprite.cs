@@ -23,7 +23,7 @@ public sealed partial class Sprite : Asset
     private readonly (Color From, Color To)[] _swaps;
     private readonly SKImage?[] _rasters = new SKImage?[2 * StepsEachWay + 1];
     private readonly Lock _gate = new();
-    private SKSvg? _drawing;
+    private SKPicture? _drawing;
     private Vector2? _size;
 
     private Sprite(string key, string file, (Color, Color)[] swaps)
@@ -97,10 +97,19 @@ public sealed partial class Sprite : Asset
             ? _swaps[index].To.ToString()
             : color.Value;
 
+    // Only the strokes are kept: the parsed document around them is many times as large.
+    private SKPicture ReadDrawing()
+    {
+        using var svg = SKSvg.CreateFromSvg(_swaps.Length == 0 ? ReadSource() : HexColor().Replace(ReadSource(), Swap));
+        var picture = svg.Picture ?? throw new AssetException(this, new FormatException("It is no drawing."));
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
+    }
+
     private SKImage Rasterise(float scale)
     {
-        _drawing ??= SKSvg.CreateFromSvg(_swaps.Length == 0 ? ReadSource() : HexColor().Replace(ReadSource(), Swap));
-        var picture = _drawing.Picture ?? throw new AssetException(this, new FormatException("It is no drawing."));
+        var picture = _drawing ??= ReadDrawing();
         var info = new SKImageInfo((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear();

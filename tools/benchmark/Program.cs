@@ -1,9 +1,10 @@
 using Vantorel.Benchmark;
 
-// dotnet run --project tools/benchmark -c Release [-- engine screens executable]
+// dotnet run --project tools/benchmark -c Release [-- engine save screens executable]
 (string Name, Action<Report> Measure)[] sections =
 [
     ("engine", EngineFigures.Measure),
+    ("save", SaveFigures.Measure),
     ("screens", ScreenFigures.Measure),
     ("executable", ExecutableFigures.Measure),
 ];

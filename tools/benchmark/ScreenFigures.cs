@@ -8,6 +8,7 @@ internal static class ScreenFigures
 {
     private const int FramesOfAMinute = 3600;
     private const int FramesBetweenTaps = 15;
+    private const int SecondsToSettle = 10;
 
     public static void Measure(Report report)
     {
@@ -20,7 +21,9 @@ internal static class ScreenFigures
         foreach (var screen in Screens.All)
         {
             report.Heading(screen.Name);
-            using var game = screen.Open();
+            using var game = GameDriver.Start(Screens.Fullest);
+            screen.Reach(game);
+            game.Wait(1);
             var play = Player(game, screen.Taps);
             var frames = Enumerable.Range(0, 2 * FramesOfAMinute).Select(_ => Meter.Milliseconds(play)).ToArray()[
                 FramesOfAMinute..
@@ -34,6 +37,7 @@ internal static class ScreenFigures
             else
                 Drawing("OpenGL", onOpenGl);
 
+            game.Wait(SecondsToSettle);
             var untouched = Meter.Allocation(() => game.Frames().Stage.Draw(onProcessor.Canvas), times: 120);
             report.Add("allocation of an untouched frame, with drawing", untouched, "bytes", atMost: 1024);
 

@@ -1,14 +1,19 @@
 namespace Vantorel.Benchmark;
 
-/// <param name="Open">Starts a game and plays up to the screen.</param>
+/// <param name="Reach">Plays up to the screen, in a game that has just started on the fullest save.</param>
 /// <param name="Taps">The names of what the player keeps tapping there.</param>
-internal sealed record GameScreen(string Name, Func<GameDriver> Open, params string[] Taps);
+internal sealed record GameScreen(string Name, Action<GameDriver> Reach, params string[] Taps);
 
 /// <summary>The screens that are measured. To add one, add a line.</summary>
 internal static class Screens
 {
     /// <summary>The save that asks the most of the machine.</summary>
-    public static readonly Action<GameDriver> Fullest = Saves.AfterTutorial;
+    public static readonly Action<GameDriver> Fullest = Saves.FullRoom;
 
-    public static readonly GameScreen[] All = [new("The empty gym", () => GameDriver.Start(Saves.AfterTutorial))];
+    public static readonly GameScreen[] All =
+    [
+        new("A full room, being tapped", _ => { }, "dumbbells", "treadmill", "barbell", "punching_bag"),
+        new("Upgrading", game => game.Tap("UpgradeButton").Likes = 1e30, "dumbbells", "barbell"),
+        new("The shop", game => game.Tap("ShopButton")),
+    ];
 }

@@ -51,8 +51,6 @@ public sealed class Executable : IDisposable
         }
     }
 
-    public string Title => Run("xdotool", "getwindowname", Window);
-
     private string Window => field ??= Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}");
 
     public static void WaitUntil(Func<bool> condition, string what)
@@ -78,17 +76,23 @@ public sealed class Executable : IDisposable
         return (_process.ExitCode, _output.Result, _errors.Result);
     }
 
-    public void Click(Vector2 point) =>
-        Run("xdotool", "mousemove", "--window", Window, $"{(int)point.X}", $"{(int)point.Y}", "click", "1");
+    public Executable PlayFor(double seconds)
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        return this;
+    }
 
-    public void Resize(int width, int height) => Run("xdotool", "windowsize", Window, $"{width}", $"{height}");
+    public Executable Click(Vector2 point) =>
+        Work("mousemove", "--window", Window, $"{(int)point.X}", $"{(int)point.Y}", "click", "1");
 
-    public void Minimise() => Run("xdotool", "windowminimize", "--sync", Window);
+    public Executable Resize(int width, int height) => Work("windowsize", Window, $"{width}", $"{height}");
 
-    public void Restore() => Run("xdotool", "windowactivate", "--sync", Window);
+    public Executable Minimise() => Work("windowminimize", "--sync", Window);
 
-    /// <summary>As the button in the title bar does.</summary>
-    public void Close() => Run("xdotool", "windowactivate", "--sync", Window, "key", "--window", "0", "alt+F4");
+    public Executable Restore() => Work("windowactivate", "--sync", Window);
+
+    /// <summary>Has the window manager ask the window to close, as the button in the title bar does.</summary>
+    public void Close() => Restore().Work("key", "alt+F4");
 
     public void Signal(string name) => Run("sh", "-c", $"kill -s {name} {_process.Id}");
 
@@ -104,6 +108,12 @@ public sealed class Executable : IDisposable
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
+    }
+
+    private Executable Work(params string[] arguments)
+    {
+        Run("xdotool", arguments);
+        return this;
     }
 
     private static ProcessStartInfo Command(string file, string[] arguments) =>

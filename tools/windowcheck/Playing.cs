@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Vantorel.WindowCheck;
+
+/// <summary>The picture and the mouse.</summary>
+internal static class Playing
+{
+    public static readonly Check[] Checks =
+    [
+        new("the first machine is bought and collected with OpenGL", () => FirstMachine("OpenGL", 540, 960)),
+        new(
+            "the first machine is bought and collected without OpenGL, in a wide window",
+            () => FirstMachine("the processor", 1200, 700, ("SDL_OPENGL_LIBRARY", "/nowhere"))
+        ),
+        new("the game plays with an audio device and without one", Sound),
+    ];
+
+    /// <summary>Where to click for each name in turn, as a game without a display finds on the same save.</summary>
+    public static Vector2[] Rehearse(Desk desk, int width, int height, params string[] names)
+    {
+        using var twin = desk.OpenCopy().Resize(width, height).WaitUntilPlayable();
+        return Array.ConvertAll(
+            names,
+            name =>
+            {
+                var point = twin.WaitUntil(() => twin.CanTap(name)).Wait(1).PointOf(twin.Find(name));
+                twin.TapAt(point);
+                return point;
+            }
+        );
+    }
+
+    private static void FirstMachine(string drawing, int width, int height, params (string, string?)[] environment)
+    {
+        using var desk = new Desk(Saves.AfterTutorial);
+        var points = Rehearse(desk, width, height, "Placement 1-1", "NewMachine/Buy", "dumbbells");
+        using (var game = desk.Launch(environment).WaitForLog($"Drawing with {drawing}"))
+        {
+            game.Resize(width, height);
+            using var room = game.WaitUntilPlayable().PlayFor(1).Picture();
+            game.Click(points[0]).PlayFor(2);
+            using var offer = game.Picture();
+            game.Click(points[1]).PlayFor(3).Click(points[2]).PlayFor(1).Close();
+
+            // The offer's window dims the whole room.
+            Assert.InRange(ShareThatDiffers(room, offer), 0.5, 1);
+            Assert.Equal((0, "", ""), game.WaitForExit());
+        }
+
+        using var saved = desk.OpenCopy().WaitUntilPlayable();
+        Assert.Equal("dumbbells", Assert.Single(saved.Generators).ResourceId);
+        Assert.True(saved.Likes > 0);
+    }
+
+    private static void Sound()
+    {
+        using var desk = new Desk();
+        var recording = Path.Combine(desk.Folder, "sound.raw");
+        using (var game = desk.Launch(("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording)))
+        {
+            game.WaitUntilPlayable();
+            Executable.WaitUntil(() => File.ReadAllBytes(recording).AsSpan().ContainsAnyExcept((byte)0), "music");
+        }
+
+        using var silent = desk.Launch(("SDL_AUDIO_DRIVER", "none"));
+        silent.WaitForLog("Playing silently").WaitUntilPlayable();
+    }
+
+    private static double ShareThatDiffers(SKBitmap before, SKBitmap after) =>
+        before.Pixels.Zip(after.Pixels).Average(pair => pair.First == pair.Second ? 0 : 1);
+}

@@ -68,7 +68,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Flashes the window and puts a text before its title. Null takes both back.</summary>
     public void ShowNotice(string? notice)
     {
-        SDL_SetWindowTitle(_window, notice is null ? _title : $"{notice} – {_title}");
+        SDL_SetWindowTitle(_window, notice is null ? _title : $"{FitForTitle(notice)} - {_title}");
         SDL_FlashWindow(
             _window,
             notice is null ? SDL_FlashOperation.SDL_FLASH_CANCEL : SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED
@@ -80,6 +80,19 @@ public sealed unsafe class GameWindow : IDisposable
         Surface.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    // On X11, a title with any letter beyond ASCII never reaches the window manager, so accents come off.
+    private static string FitForTitle(string text)
+    {
+        const string Accented = "áéíóúñäöüÁÉÍÓÚÑÄÖÜ’";
+        const string Plain = "aeiounaouAEIOUNAOU'";
+        return SDL_GetCurrentVideoDriver() == "x11"
+            ? string.Concat(text.Replace("ß", "ss").Select(WithoutAccent).Where(char.IsAscii))
+            : text;
+
+        static char WithoutAccent(char letter) =>
+            Accented.IndexOf(letter) is var index and >= 0 ? Plain[index] : letter;
     }
 
     private static void ConnectToDisplay(string title)

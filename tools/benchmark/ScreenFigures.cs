@@ -7,6 +7,7 @@ namespace Vantorel.Benchmark;
 internal static class ScreenFigures
 {
     private const int FramesOfAMinute = 3600;
+    private const int FramesOfTenSeconds = 600;
     private const int FramesBetweenTaps = 15;
     private const int SecondsToSettle = 10;
 
@@ -38,8 +39,11 @@ internal static class ScreenFigures
                 Drawing("OpenGL", onOpenGl);
 
             game.Wait(SecondsToSettle);
-            var untouched = Meter.Allocation(() => game.Frames().Stage.Draw(onProcessor.Canvas), times: 120);
-            report.Add("allocation of an untouched frame, with drawing", untouched, "bytes", atMost: 1024);
+            var untouched = Meter.Allocation(
+                () => game.Frames().Stage.Draw(onProcessor.Canvas),
+                times: FramesOfTenSeconds
+            );
+            report.Add("allocation of an untouched frame, saves included", untouched, "bytes", atMost: 1024);
 
             void Drawing(string path, SKSurface surface)
             {

@@ -67,4 +67,7 @@ public struct RoomRewardComponent
 public struct RequestCollectRoomRewardComponent
 {
     public int Count;
+
+    /// <summary>What the player has been shown. A manual machine counts once however long the period, so it can be more.</summary>
+    public CurrencyAmount Promised;
 }

@@ -26,24 +26,24 @@ public sealed class RoomRewardSystem : UpdateSystem
         if (In_RoomSelectedEvent.IsPublished || In_UpdateRewardsEvent.IsPublished || In_PrestigeCurrency.IsPublished)
         {
             foreach (var entity in _offered)
-                Calculate(ref entity.Get<RoomRewardComponent>(), count: 1, isCollected: false);
+            {
+                ref var reward = ref entity.Get<RoomRewardComponent>();
+                reward.CalculatedAmount = Calculate(reward, count: 1, isCollected: false);
+            }
         }
 
         foreach (var entity in _claimed)
         {
             ref var reward = ref entity.Get<RoomRewardComponent>();
-            Calculate(
-                ref reward,
-                Math.Max(1, entity.Get<RequestCollectRoomRewardComponent>().Count),
-                isCollected: true
-            );
-            Wallet.Add(reward.CalculatedAmount);
+            var request = entity.Get<RequestCollectRoomRewardComponent>();
+            var earned = Calculate(reward, Math.Max(1, request.Count), isCollected: true);
+            Wallet.Add(earned > request.Promised ? earned : request.Promised);
             entity.Remove<RequestCollectRoomRewardComponent>();
         }
     }
 
     /// <param name="isCollected">What is paid out counts towards the next reset, as if it came from the generators.</param>
-    private void Calculate(ref RoomRewardComponent reward, int count, bool isCollected)
+    private CurrencyAmount Calculate(in RoomRewardComponent reward, int count, bool isCollected)
     {
         var income = CurrencyAmount.Soft(0);
         foreach (var entity in GeneratorsFor(reward.Type))
@@ -60,7 +60,7 @@ public sealed class RoomRewardSystem : UpdateSystem
             if (isCollected)
                 generator.LifeTimeCollectedAmount += share.Amount;
         }
-        reward.CalculatedAmount = income > reward.MinimumAmount ? income : reward.MinimumAmount;
+        return income > reward.MinimumAmount ? income : reward.MinimumAmount;
     }
 
     private Filter GeneratorsFor(RoomRewardComponent.RewardType type) =>

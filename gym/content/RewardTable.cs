@@ -19,7 +19,7 @@ public sealed partial class RewardTable
         // Likes are what the gym earns in a while, so they are worth having at any level.
         //                     id                icon         earned by     in           at least
         FoundLikes    = Likes("found_likes",    "like",      SelectedRoom,  40,                50, w.Rewards.PointOfInterestLikes);
-        PartyTapLikes = Likes("party_likes",    "like",      SelectedRoom,   4,                10);
+        PartyTapLikes = Likes("party_likes",    "like",      SelectedRoom,   4,               200);
         SomeLikes     = Likes("some_likes",     "like",      AllRooms,       2 * Minute,      500);
         LikePile      = Likes("like_pile",      "like_pile", AllRooms,      10 * Minute,    2_000);
         LikeHeap      = Likes("like_heap",      "like_heap", AllRooms,      30 * Minute,    6_000);

@@ -33,9 +33,6 @@ public static partial class Hud
             .Then(w.Widgets.SwitchToUpgrade.Publish)
             .With(new ButtonSound { AudioEvent = w.Audio.WindowOpen });
 
-    private static Button Party(Wiring w) =>
-        BarButton("PartyButton", "ui/party", Terms.Hud.Party, Palette.Followers).Tagged("PartyStartButton");
-
     private static Button Rooms(Wiring w) =>
         BarButton("RoomsButton", "ui/rooms", Terms.Hud.Rooms, Palette.Whistles).Then(w.Rooms.SelectorWindow.Open);
 

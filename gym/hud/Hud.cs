@@ -13,7 +13,7 @@ public static partial class Hud
             .Overlay(
                 w.Widgets.Hud,
                 new Node(
-                    LevelBar(w).Anchored(Anchor.Top, 20, 182),
+                    LevelBar(w).Anchored(Anchor.Top, 20, 182).ShownIn(w, ~PlayModeEnum.Bonus, folded: Vector2.UnitX),
                     Settings(w)
                         .Anchored(Anchor.TopRight, -82, 76)
                         .ShownIn(w, PlayModeEnum.General | PlayModeEnum.Upgrade, folded: Vector2.Zero),

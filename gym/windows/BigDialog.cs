@@ -38,8 +38,9 @@ public static class BigDialog
     }
 
     private static Box Bubble(Label text, Image countdown) =>
-        new Box(
-            new Image(Sprite.Of("ui/bubble_tail")).Anchored(Anchor.Left, -24, -30),
+        Kit.SpeechBubble(
+            width: 670,
+            height: 310,
             text,
             new Box(countdown) { Color = Palette.VioletCard, Radius = 6 }
                 .Sized(520, 12)
@@ -47,10 +48,5 @@ public static class BigDialog
             Kit.Picture(Sprite.Of("ui/arrow_right"), 56)
                 .Anchored(Anchor.BottomRight, -58, -42)
                 .With(new PulseUIElement { AnimationLoopDuration = 0.5f })
-        )
-        {
-            Radius = 44,
-            Outline = Palette.Ink,
-            OutlineWidth = Kit.OutlineWidth,
-        }.Sized(670, 310);
+        );
 }

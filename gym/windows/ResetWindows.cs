@@ -74,13 +74,6 @@ public static class ResetWindows
                 )
             )
             .Sized(400, 210);
-
-    /// <summary>Writes an amount into its label as it appears. A binding would fall to 0 while the window closes.</summary>
-    private sealed class Gain(GlobalVariableCurrencyAmount amount) : Behaviour
-    {
-        protected override void OnEnable() =>
-            ((Label)Node).Text = $"+{amount.Format(new(CurrencyEnum.Prestige, amount.Value.Amount))}";
-    }
 }
 
 public static partial class Terms

@@ -21,6 +21,9 @@ public static class Windows
         BoostForAdsWindow.Build,
         ShopWindow.Build,
         StarterPackWindow.Build,
+        PartyWindows.Start,
+        PartyScreen.Build,
+        PartyWindows.Reward,
         ResetWindows.Start,
         ResetWindows.Reward,
     ];

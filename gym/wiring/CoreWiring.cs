@@ -11,6 +11,7 @@ public sealed class CoreWiring(Wiring w)
     public GlobalVariablePlayMode PlayMode { get; } = new();
     public GlobalVariableRewardConstraint RewardConstraint { get; } = new();
 
+    public GlobalVariableWindowsBlockedByTutorial WindowsBlockedByTutorial { get; } = new();
     public GlobalEventMessageNotification Message { get; } = new();
     public GlobalEventBigDialogShow BigDialog { get; } = new();
     public GlobalEventShowTutorialHint ShowTutorialHint { get; } = new();

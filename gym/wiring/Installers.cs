@@ -66,6 +66,8 @@ public static class Installers
             w.Shop.StoreDeliveries(), // After the storing and the granting, whose results it saves.
             w.Shop.Lots(),
             w.Shop.Cards(),
+            w.Party.Offer(),
+            w.Party.Show(), // After the party's rules, whose first frame it shows.
             w.StarterPack.Offer(),
             new SpecialOfferButtonSystem(),
             w.Settings.Apply(),

@@ -1,4 +1,5 @@
 using Vantorel.DV.ECS.Core;
+using Vantorel.DV.ECS.UI.PartyTime;
 
 namespace Vantorel.Gym;
 
@@ -14,6 +15,10 @@ public sealed class PartyWiring(Wiring w)
     public GlobalEvent TimeOver { get; } = new();
     public GlobalEventBonusModeCompleted Completed { get; } = new();
 
+    public GlobalVariableWindowState StartWindow { get; } = new();
+    public GlobalVariableWindowState Screen { get; } = new(WindowStateEnum.Opened);
+    public GlobalVariableWindowState RewardWindow { get; } = new();
+
     public BonusModeSystem Rules() =>
         new()
         {
@@ -24,5 +29,35 @@ public sealed class PartyWiring(Wiring w)
             In_StartTapsEvent = TapsStarted,
             Out_CollectRewardEvent = CollectReward,
             Out_BonusTimeOverEvent = TimeOver,
+        };
+
+    public PartyTimeStartWindowSystem Offer() =>
+        new()
+        {
+            LastBonusLaunchTime = w.Profile.LastBonusLaunchTime,
+            AdState = w.Ads.State,
+            PlayMode = w.Core.PlayMode,
+            StartWindowState = StartWindow,
+            BlockedByTutorial = w.Core.WindowsBlockedByTutorial,
+            RequestRewardedAd = w.Ads.RequestRewarded,
+            SoftCurrencyPerTap = w.Rewards.PartyLikesPerTap,
+            TimeContainer = w.Clock.Time,
+            TutorialCompleted = w.Profile.TutorialCompleted,
+            DisableAdDuringTutorial = w.Remote.DisableAdDuringTutorial,
+        };
+
+    public PartyTimeWindowSystem Show() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            PlayMode = w.Core.PlayMode,
+            BonusRewardSingleton = w.Rewards.PartyWinnings,
+            TapsVariable = Taps,
+            FinishPartyTimeWindowState = RewardWindow,
+            In_StartTapsEvent = TapsStarted,
+            In_BonusTimeOverEvent = TimeOver,
+            In_GiveRewardEvent = w.Rewards.GivePartyReward,
+            Out_PlayParticlesFlowEvent = w.Wallet.PlayParticles,
+            Out_PlayCustomParticleFlowEvent = w.Wallet.PlayCustomParticles,
         };
 }

@@ -87,7 +87,9 @@ public sealed class BonusModeRewardSystem : UpdateSystem
 
     private void PayOut()
     {
-        MainReward.Entity.Set(new RequestCollectRoomRewardComponent { Count = Won.RoomRewardCount });
+        MainReward.Entity.Set(
+            new RequestCollectRoomRewardComponent { Count = Won.RoomRewardCount, Promised = Won.TotalRoomReward.Value }
+        );
         foreach (var (reward, outcome) in Won.AdditionalRewards)
         {
             if (reward is ChestItem)

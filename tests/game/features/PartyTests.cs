@@ -1,0 +1,84 @@
+using Vantorel.Driver;
+using Vantorel.DV.ECS.UI.PartyTime;
+
+namespace Vantorel.Tests;
+
+public sealed class PartyTests
+{
+    [Fact]
+    public void Each_party_pays_what_its_window_shows_although_no_machine_is_automatic()
+    {
+        using var game = GameDriver.Start(Saves.FullRoom);
+
+        foreach (var taps in new[] { 30, 7 })
+        {
+            var (likes, whistles) = (game.Likes, game.Whistles);
+            game.StartParty().Wait(11);
+            Assert.Equal(("Taps: 0", "10 s"), (game.TextOf("Party/Taps"), game.TextOf("Party/Timer")));
+            Assert.True(game.Sees("Party/Bubble"));
+            Assert.Equal(4, game.Find("Party").GetAll<PartyTimeTapParticles>().Count());
+
+            game.Dance(taps);
+            Assert.Equal($"Taps: {taps}", game.TextOf("Party/Taps"));
+            Assert.False(game.Sees("Party/Bubble"));
+
+            game.WaitForPartyReward();
+            var promised = taps * game.Wiring.Rewards.PartyLikesPerTap.Value.Amount;
+            var extras = game.Find("PartyReward").GetAll<SimpleRewardItemView>();
+            var extraWhistles = extras
+                .Where(view => view.CachedItem is CurrencyRewardItem)
+                .Sum(view => int.Parse(view.Count.Text));
+            Assert.Equal($"+{game.Wiring.Wallet.Formatter.Format(promised)}", game.TextOf("PartyReward/Likes"));
+            Assert.Equal(likes, game.Likes);
+
+            game.Tap("PartyReward/Collect").Wait(1);
+            Assert.Equal((likes + promised, whistles + extraWhistles), (game.Likes, game.Whistles));
+            Assert.False(game.Sees("PartyReward/Content") || game.Sees("Party/Timer"));
+            Assert.True(game.CanTap("ShopButton"));
+            game.Minimise(TimeSpan.FromMinutes(5));
+        }
+    }
+
+    [Fact]
+    public void A_party_takes_four_machines_and_five_minutes_of_rest_which_a_restart_does_not_cut_short()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        game.Likes = 1e6;
+        game.BuyMachine("1-1").BuyMachine("1-2").BuyMachine("1-3").Wait(4);
+        Assert.False(game.CanTap("PartyButton"));
+        Assert.Contains("4 machines", game.Tap("NoPartyButton").Wait(0.5).TextOf("Toasts"));
+
+        game.BuyMachine("1-4").StartParty().Restart(away: TimeSpan.FromMinutes(4)).Wait(5);
+        Assert.False(game.CanTap("PartyButton"));
+
+        Assert.True(game.Minimise(TimeSpan.FromMinutes(1)).Wait(1).CanTap("PartyButton"));
+    }
+
+    [Fact]
+    public void An_offer_that_lapses_or_whose_ad_is_cut_short_starts_nothing()
+    {
+        using var game = GameDriver.Start(Saves.FullRoom);
+        game.Tap("PartyButton").Wait(1);
+        Assert.False(game.Sees("PartyStart/Free"));
+
+        game.Wiring.Core.WindowsBlockedByTutorial.Value = true;
+        Assert.False(game.Tap("PartyStart/Watch").Wait(1).Sees("Sponsor break"));
+
+        game.Wiring.Core.WindowsBlockedByTutorial.Value = false;
+        game.Tap("PartyStart/Watch")
+            .Tap("Sponsor break/Close")
+            .WaitUntil(() => game.CanTap("PartyButton"), seconds: 15);
+        Assert.False(game.Sees("Party/Timer"));
+    }
+
+    [Fact]
+    public void A_party_during_the_tutorial_is_free()
+    {
+        using var game = GameDriver.Start(Saves.FullRoom);
+        game.WaitUntil(() => game.CanTap("PartyButton")).Tap("PartyButton").Tap("PartyStart/Close");
+        game.Wiring.Profile.TutorialCompleted.Value = false;
+
+        Assert.False(game.Tap("PartyButton").Wait(1).Sees("PartyStart/Watch"));
+        Assert.True(game.Tap("PartyStart/Free").Wait(1).Sees("Party/Timer"));
+    }
+}

@@ -97,6 +97,23 @@ public partial class Node
         }
     }
 
+    /// <summary>
+    /// The pivot's place in another node's space. Unlike a difference of world positions, it holds while whatever is
+    /// around both is scaled to nothing.
+    /// </summary>
+    public Vector2 PositionIn(Node other)
+    {
+        EnsureLayout();
+        var (shared, toShared) = (other, Matrix3x2.Identity);
+        for (; !IsWithin(shared); shared = shared.Parent!)
+            toShared *= shared.LocalMatrix;
+
+        var point = Vector2.Zero;
+        for (var node = this; node != shared; node = node.Parent!)
+            point = Vector2.Transform(point, node.LocalMatrix);
+        return Matrix3x2.Invert(toShared, out var fromShared) ? Vector2.Transform(point, fromShared) : Vector2.Zero;
+    }
+
     /// <summary>Whether a pointer at this point of the node's own space is on it.</summary>
     public virtual bool Covers(Vector2 localPoint) => LaidOutBounds.Contains(localPoint);
 

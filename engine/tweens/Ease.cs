@@ -14,6 +14,7 @@ public enum Ease
     OutExpo,
     InBack,
     OutBack,
+    InOutBack,
 }
 
 public static class Easing
@@ -37,6 +38,7 @@ public static class Easing
                 Ease.OutExpo => 1 - MathF.Pow(2, -10 * t),
                 Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
                 Ease.OutBack => 1 - Ease.InBack.At(1 - t),
+                Ease.InOutBack => t < 0.5f ? Ease.InBack.At(2 * t) / 2 : (1 + Ease.OutBack.At(2 * t - 1)) / 2,
                 _ => t,
             };
 }

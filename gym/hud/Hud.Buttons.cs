@@ -1,4 +1,5 @@
 using Vantorel.DV.ECS.UI.Badges;
+using Vantorel.DV.ECS.UI.BattlePassWindow;
 using Vantorel.DV.ECS.UI.Shop;
 using Vantorel.DV.ECS.UI.SpecialOffer;
 
@@ -52,7 +53,11 @@ public static partial class Hud
         return offer.With(new SpecialOfferButtonProvider(new() { Button = offer.Button, Animator = offer.Animator }));
     }
 
-    private static SideButton Vip(Wiring w) => new("VipButton", Sprite.Of("ui/vip"), Terms.Hud.Vip);
+    /// <summary>There for as long as there is something to sell.</summary>
+    private static SideButton Vip(Wiring w) =>
+        new SideButton("VipButton", Sprite.Of("ui/vip"), Terms.Hud.Vip)
+            .Opening(w.Vip.Window)
+            .ShownWhile(() => w.Profile.TutorialCompleted.Value && !w.Profile.Vip.Value);
 
     private static SideButton FreeChest(Wiring w)
     {
@@ -71,12 +76,15 @@ public static partial class Hud
         );
     }
 
-    private static SideButton Pass(Wiring w) =>
-        new SideButton("PassButton", Sprite.Of("ui/pass"), Terms.Hud.Pass)
+    private static SideButton Pass(Wiring w)
+    {
+        var pass = new SideButton("PassButton", Sprite.Of("ui/pass"), Terms.Hud.Pass)
+            .Opening(w.BattlePass.Window)
             .PoppingIn()
             .FillingUp()
-            .Tagged("BattlepassButton")
-            .With(new BattlePassProgressButtonProvider());
+            .Tagged("BattlepassButton");
+        return pass.With(new BattlePassProgressButtonProvider(), new BattlePassButtonProvider(new(pass.Animator)));
+    }
 
     private static SideButton Decor(Wiring w) =>
         new SideButton("DecorButton", Sprite.Of("ui/decor"), Terms.Hud.Decor).Then(w.Modifiers.DecorationsWindow.Open);

@@ -40,6 +40,15 @@ public sealed class SideButton : Column
     /// <summary>Keeps the button hidden until its <see cref="Animator"/> is told to show it.</summary>
     public SideButton PoppingIn() => this.With(new HiddenButtonAnimator { Button = Button });
 
+    /// <summary>Pops the button in and out as a condition changes.</summary>
+    public SideButton ShownWhile(Func<bool> condition) => PoppingIn().With(new Presence(Animator, condition));
+
+    public SideButton Opening(GlobalVariableWindowState window)
+    {
+        Button.Then(window.Open);
+        return this;
+    }
+
     /// <summary>Makes a progress button of it: the tile fills with gold, and sparkles when it is full.</summary>
     public SideButton FillingUp()
     {
@@ -71,5 +80,11 @@ public sealed class SideButton : Column
             IconSprites = new(Icon.Sprite!, Icon.Sprite!),
         };
         return this.With(view, new ProgressButtonProvider(new(view)));
+    }
+
+    private sealed class Presence(HiddenButtonAnimator animator, Func<bool> condition) : Behaviour
+    {
+        protected override void OnUpdate(float deltaTime) =>
+            _ = condition() ? animator.PlayShow() : animator.PlayHide();
     }
 }

@@ -21,6 +21,8 @@ public static class Windows
         BoostForAdsWindow.Build,
         ShopWindow.Build,
         StarterPackWindow.Build,
+        BattlePassWindow.Build,
+        VipWindow.Build,
         PartyWindows.Start,
         PartyScreen.Build,
         PartyWindows.Reward,

@@ -44,6 +44,7 @@ public static class Installers
             w.World.Coach(),
             w.World.PointsOfInterest,
             // The rules.
+            w.Vip.Perks(), // Before the caches that it drops, and the offline report that reads its limit.
             .. Rules(w),
             // The world's views.
             w.World.Offers(), // After spawning, which takes a placement off the market.
@@ -70,6 +71,9 @@ public static class Installers
             w.Party.Show(), // After the party's rules, whose first frame it shows.
             w.StarterPack.Offer(),
             new SpecialOfferButtonSystem(),
+            w.Vip.Offer(),
+            w.BattlePass.Rewards(),
+            w.BattlePass.Track(),
             w.Settings.Apply(),
             w.Settings.Controls(),
             w.Prestige.Outlook(), // After the progress, which it follows while it is open.

@@ -42,5 +42,6 @@ public sealed class StorageWiring(Wiring w)
             new GlobalStorageTutorial { StorageName = "tutorial", TutorialState = w.Profile.TutorialState },
             w.Remote.Record,
             new GlobalStorageShop { StorageName = "shop" },
+            w.BattlePass.Record,
         ];
 }

@@ -33,6 +33,8 @@ public sealed class Wiring(GymPlatform platform)
     public WidgetWiring Widgets => field ??= new(this);
     public ShopWiring Shop => field ??= new(this);
     public StarterPackWiring StarterPack => field ??= new(this);
+    public BattlePassWiring BattlePass => field ??= new(this);
+    public VipWiring Vip => field ??= new(this);
     public BadgeWiring Badges => field ??= new(this);
     public AudioWiring Audio => field ??= new(this);
     public RemoteWiring Remote => field ??= new(this);

@@ -31,6 +31,9 @@ public sealed class CardRewardItem : RewardItem
         : HasCardTarget() ? Chance.Pick(UnlockedEnhancementList.Value)
         : "";
 
+    /// <summary>A fresh draw of the machine and the number of cards.</summary>
+    public EnhancementData Draw() => new(GetEnhancementId(), Range.GetNext());
+
     public bool HasCardTarget() =>
         IsGenerator
             ? UnlockedEnhancementList.Value.Contains(GeneratorItem!.ResourceId)

@@ -14,6 +14,13 @@ public static class RewardParticles
             new(amount.Currency, SourceSpaceEnum.World, source, (int)Math.Min(amount.Amount, MostCurrencyParticles))
         );
 
+    public static void PlayInInterface(
+        this GlobalEventPlayCurrencyParticleFlow flow,
+        CurrencyAmount amount,
+        Vector2 source,
+        int atMost = int.MaxValue
+    ) => flow.PublishNextFrame(new(amount.Currency, SourceSpaceEnum.UI, source, (int)Math.Min(amount.Amount, atMost)));
+
     public static void Play(
         this GlobalEventPlayCustomParticleFlow flow,
         RewardItem reward,

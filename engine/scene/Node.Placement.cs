@@ -71,6 +71,16 @@ public partial class Node
         }
     }
 
+    /// <summary>The pivot's place in its parent's space, wherever the layout has put it.</summary>
+    public Vector2 LocalPosition
+    {
+        get
+        {
+            EnsureLayout();
+            return _anchorPoint + Position;
+        }
+    }
+
     public Rect WorldBounds => Bounds.Transformed(WorldMatrix);
 
     public Matrix3x2 WorldMatrix

@@ -28,6 +28,18 @@ public static class NodeTweens
     public static Tween FillTo(this Image image, float amount, float duration) =>
         Tween.To(() => image.FillAmount, value => image.FillAmount = value, amount, duration).For(image);
 
+    /// <summary>Squashes, stretches and settles on a scale, in three steps of equal length.</summary>
+    public static Sequence Wobble(this Node node, float step, float endScale = 1, bool stretchFirst = false)
+    {
+        Vector2 squashed = new(1.2f, 0.8f),
+            stretched = new(0.8f, 1.2f);
+        return Tween
+            .Sequence()
+            .Append(node.ScaleTo(stretchFirst ? stretched : squashed, step))
+            .Append(node.ScaleTo(stretchFirst ? squashed : stretched, step))
+            .Append(node.ScaleTo(endScale, step));
+    }
+
     /// <summary>Trembles about its position, less and less, and ends where it began.</summary>
     public static Tween Shake(this Node node, Vector2 strength, float duration, float swingsPerSecond = 10)
     {

@@ -124,7 +124,7 @@ public sealed partial class RewardTable
                 CollectSound = _w.Audio.Reward,
                 ParticlePrefab = Particles,
                 ParticleMaterial = Sprite.Of($"chests/{kind}"),
-                ChestAnimatorSmartRef = new() { Direct = ChestLooks.Animator(kind) },
+                ChestAnimatorSmartRef = new() { Direct = ChestLooks.Animator(_w, kind) },
                 GuaranteedRewards = always,
                 RandomRewardsCount = draws,
                 RandomRewards = chances,

@@ -69,7 +69,12 @@ public static class Installers
             w.Shop.Cards(),
             w.Party.Offer(),
             w.Party.Show(), // After the party's rules, whose first frame it shows.
-            w.StarterPack.Offer(),
+            w.Chests.Info(),
+        w.Chests.Opening(),
+        w.Cards.Upgrades(), // Before the chest window, which waits for it.
+        w.Chests.Ceremony(),
+        w.Cards.Collection(),
+        w.StarterPack.Offer(),
             new SpecialOfferButtonSystem(),
             w.Vip.Offer(),
             w.BattlePass.Rewards(),

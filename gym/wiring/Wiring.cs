@@ -35,6 +35,8 @@ public sealed class Wiring(GymPlatform platform)
     public StarterPackWiring StarterPack => field ??= new(this);
     public BattlePassWiring BattlePass => field ??= new(this);
     public VipWiring Vip => field ??= new(this);
+    public ChestWiring Chests => field ??= new(this);
+    public CardWiring Cards => field ??= new(this);
     public BadgeWiring Badges => field ??= new(this);
     public AudioWiring Audio => field ??= new(this);
     public RemoteWiring Remote => field ??= new(this);

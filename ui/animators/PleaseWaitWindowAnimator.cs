@@ -15,10 +15,10 @@ public sealed class PleaseWaitWindowAnimator : TweenWindowAnimator
 
     private Sequence? _arrowsSequence;
 
-    protected override Sequence Opening(WindowComponent window) => Wobble(WindowContent, OpenTimeAnimation * StepShare);
+    protected override Sequence Opening(WindowComponent window) => WindowContent.Wobble(OpenTimeAnimation * StepShare);
 
     protected override Sequence Closing(WindowComponent window) =>
-        Wobble(WindowContent, CloseTimeAnimation * StepShare, endScale: 0);
+        WindowContent.Wobble(CloseTimeAnimation * StepShare, endScale: 0);
 
     protected override void ShowOpened()
     {

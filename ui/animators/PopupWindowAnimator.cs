@@ -15,7 +15,7 @@ public sealed class PopupWindowAnimator : TweenWindowAnimator
 
     protected override Sequence Opening(WindowComponent window)
     {
-        var sequence = Wobble(WindowContent, WobbleStep);
+        var sequence = WindowContent.Wobble(WobbleStep);
         foreach (var trimming in Trimmings)
             sequence.Join(trimming.Scaled(0).ScaleTo(1, WobbleStep).Eased(Ease.OutBack));
         return sequence;

@@ -3,9 +3,6 @@ namespace Vantorel.Core.UI;
 /// <summary>Keeps the animators' contract for transitions that are sequences on unscaled time.</summary>
 public abstract class TweenWindowAnimator : WindowAnimatorBase
 {
-    protected static readonly Vector2 Squashed = new(1.2f, 0.8f);
-    protected static readonly Vector2 Stretched = new(0.8f, 1.2f);
-
     private Sequence? _sequence;
 
     public sealed override void PlayOpen(WindowComponent window)
@@ -33,14 +30,6 @@ public abstract class TweenWindowAnimator : WindowAnimatorBase
         ShowClosed();
         window.StateVariable.Value = WindowStateEnum.Closed;
     }
-
-    /// <summary>Squashes, stretches and settles on a scale, in three steps of equal length.</summary>
-    protected static Sequence Wobble(Node node, float step, float endScale = 1) =>
-        Tween
-            .Sequence()
-            .Append(node.ScaleTo(Squashed, step))
-            .Append(node.ScaleTo(Stretched, step))
-            .Append(node.ScaleTo(endScale, step));
 
     /// <summary>Turns the two hands of a clock evenly and for ever, each by its own angle a round.</summary>
     protected Sequence Spin((Node Hand, float Degrees) first, (Node Hand, float Degrees) second, float roundSeconds) =>

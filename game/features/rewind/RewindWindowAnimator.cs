@@ -83,7 +83,7 @@ public sealed class RewindWindowAnimator : TweenWindowAnimator
     {
         AnimatorState = AnimatorEnum.Opening;
         TimerText.Alpha = BlackArrow.Rotation = RedArrow.Rotation = 0;
-        return Wobble(WindowContent, 0.2f * OpenTimeAnimation).Append(TimerText.FadeTo(1, 0.4f * OpenTimeAnimation));
+        return WindowContent.Wobble(0.2f * OpenTimeAnimation).Append(TimerText.FadeTo(1, 0.4f * OpenTimeAnimation));
     }
 
     protected override Sequence Closing(WindowComponent window)

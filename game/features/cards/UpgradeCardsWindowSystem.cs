@@ -1,0 +1,114 @@
+using Vantorel.Core.Audio;
+using static Vantorel.DV.ECS.UI.Cards.UpgradeCardsWindowAnimator;
+
+namespace Vantorel.DV.ECS.UI.Cards;
+
+/// <summary>Shows the cards that were won, one kind at a time, and hands each back to be applied once it is counted.</summary>
+public sealed class UpgradeCardsWindowSystem : UpdateSystem
+{
+    private const int NothingShown = int.MinValue;
+
+    public required CurrencyFormatter DefaultFormatter { get; init; }
+    public required GlobalVariableEnhanceTierConfigList EnhanceTierConfigList { get; init; }
+    public required GlobalEvent Out_ReleaseContainerEnhancementEvent { get; init; }
+    public required GlobalEventAudioBase Out_TierUpSound { get; init; }
+
+    private Filter _windows;
+    private Filter _queued;
+    private Filter _active;
+
+    private static bool TouchBegan => Pointers.Touches is [{ Phase: TouchPhase.Began }, ..];
+
+    protected override void OnCreate()
+    {
+        _windows = World.With<UpgradeCardsWindowComponent>();
+        _queued = World.With<EnhancementQueueComponent>();
+        _active = _queued.With<EnhancementTargetComponent>().With<EnhancementCacheComponent>();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        foreach (var window in _windows)
+        {
+            var state = window.WindowState;
+            if (state.Value == WindowStateEnum.Opened)
+                Play(ref window.Get<UpgradeCardsWindowComponent>(), state);
+            else if (!_queued.IsEmpty)
+                state.Open();
+        }
+    }
+
+    private void Play(ref UpgradeCardsWindowComponent window, GlobalVariableWindowState state)
+    {
+        window.Stars.Active = window.Animator.State == StateEnum.Upgrading;
+        switch (window.Animator.State)
+        {
+            case StateEnum.Idle when _queued.IsEmpty:
+                state.Close();
+                break;
+            case StateEnum.Idle when _active.TryFirst(out var cards):
+                StartCard(ref window, cards);
+                break;
+            // Also once the count is over: a long frame may have skipped its last levels.
+            case StateEnum.Upgrading or StateEnum.Upgraded:
+                Refresh(ref window);
+                if (window.Animator.State == StateEnum.Upgraded && TouchBegan)
+                    window.Animator.PlayHide();
+                break;
+        }
+    }
+
+    private void StartCard(ref UpgradeCardsWindowComponent window, Entity cards)
+    {
+        var before = cards.Get<EnhancementCacheComponent>();
+        window.CachedEnhanceLevel = window.CachedTierIndex = window.CachedTierCap = NothingShown;
+        window.CardIcon.Sprite = before.BigIcon;
+        window.Animator.PlayUpgrade(
+            before.EnhanceLevel,
+            before.EnhanceLevel + cards.Get<EnhancementQueueComponent>().UpgradesAmount,
+            Out_ReleaseContainerEnhancementEvent.PublishNextFrame
+        );
+        Refresh(ref window);
+    }
+
+    private void Refresh(ref UpgradeCardsWindowComponent window)
+    {
+        var tiers = EnhanceTierConfigList.Value;
+        var level = (int)window.Animator.EnhancementLevel;
+        var tier = level < window.CachedTierCap ? window.CachedTierIndex : EnhanceTierConfigList.GetTierIndex(level);
+        window.CachedTierCap = tiers[tier].TierCap;
+        FillBar(window, from: tier > 0 ? tiers[tier - 1].TierCap : 0, to: window.CachedTierCap);
+        if (level == window.CachedEnhanceLevel)
+            return;
+
+        window.CachedEnhanceLevel = level;
+        window.ProgressText.Text = $"{level}/{window.CachedTierCap}";
+        if (tier != window.CachedTierIndex)
+            ShowTier(ref window, tier);
+    }
+
+    private static void FillBar(in UpgradeCardsWindowComponent window, int from, int to)
+    {
+        var progress = Interpolation.InverseLerp(from, to, window.Animator.EnhancementLevel);
+        var fill = window.ProgressFG.FillAmount = Interpolation.Lerp(window.MinFillAmount, 1, progress);
+        window.Stars.Position = Vector2.Lerp(
+            window.ProgressStartPosition.Position,
+            window.ProgressFinishPosition.Position,
+            fill
+        );
+    }
+
+    private void ShowTier(ref UpgradeCardsWindowComponent window, int tier)
+    {
+        if (window.CachedTierIndex != NothingShown)
+        {
+            window.TierUpParticle.Play();
+            Out_TierUpSound.Publish();
+        }
+
+        window.CachedTierIndex = tier;
+        window.Background.Visible = window.BoostLabel.Visible = window.BoostText.Visible = tier > 0;
+        (window.Background.Sprite, window.BoostLabel.Sprite) = window.TiersGraphic.ForTier(tier);
+        window.BoostText.Text = DefaultFormatter.Percent(EnhanceTierConfigList.Value[tier].ProductionMultiplier);
+    }
+}

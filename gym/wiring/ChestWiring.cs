@@ -1,0 +1,43 @@
+using Vantorel.DV.ECS.Chest;
+using Vantorel.DV.ECS.Chest.Globals;
+using Vantorel.DV.ECS.Chest.Systems;
+using Vantorel.DV.ECS.UI.ChestInfo;
+
+namespace Vantorel.Gym;
+
+/// <summary>Looking into a chest, and opening it.</summary>
+public sealed class ChestWiring(Wiring w)
+{
+    public GlobalVariableWindowState Window { get; } = new();
+    public GlobalVariableWindowState InfoWindow { get; } = new();
+    public GlobalVariableChestGeneratedContent Content { get; } = new();
+    public GlobalEvent CollectReward { get; } = new();
+    public GlobalEvent AllRewardsCollected { get; } = new();
+
+    public OpenChestSystem Opening() =>
+        new()
+        {
+            NextRewardVariable = w.Rewards.Next,
+            In_OpenChestEvent = w.Rewards.OpenChest,
+            In_CollectRewardEvent = CollectReward,
+            Out_AllRewardsCollectedEvent = AllRewardsCollected,
+            Out_StoreRewardEvent = w.Rewards.Store,
+            Out_ConsumeRewardEvent = w.Rewards.Consume,
+            Out_EnqueueEnhancementEvent = w.Modifiers.EnqueueEnhancement,
+            Out_ChestGeneratedContent = Content,
+            In_ChestWindow = Window,
+        };
+
+    public ChestWindowSystem Ceremony() =>
+        new()
+        {
+            In_BlockerWindows = [w.Cards.UpgradeWindow],
+            In_ChestContent = Content,
+            In_AllRewardsCollected = AllRewardsCollected,
+            Out_PlayCurrencyFlow = w.Wallet.PlayParticles,
+            Out_PlayCustomFlow = w.Wallet.PlayCustomParticles,
+            Out_CollectRewardEvent = CollectReward,
+        };
+
+    public ChestInfoWindowSystem Info() => new() { RequestConfirmationEvent = w.Shop.AskToBuyChest, State = InfoWindow };
+}

@@ -25,7 +25,8 @@ public static partial class Hud
             .Then(w.Shop.Window.Open)
             .Badged(new BadgeShopButtonProvider());
 
-    private static Button Cards(Wiring w) => BarButton("CardsButton", "ui/cards", Terms.Hud.Cards, Palette.Ad).Then(w.Cards.CollectionWindow.Open);
+    private static Button Cards(Wiring w) =>
+        BarButton("CardsButton", "ui/cards", Terms.Hud.Cards, Palette.Ad).Then(w.Cards.CollectionWindow.Open);
 
     private static Button Upgrade(Wiring w) =>
         BarButton("UpgradeButton", "ui/upgrade", Terms.Hud.Upgrade, Palette.Buy, width: 244, height: 218)

@@ -91,6 +91,13 @@ public static partial class Kit
         return window.Faded(0);
     }
 
+    /// <summary>Lowers a tall window, so that its title stands clear of the likes and whistles.</summary>
+    public static Popup BelowBalances(this Popup window)
+    {
+        window.Get<WindowProvider>()!.Component.Content!.At(0, 76);
+        return window;
+    }
+
     private static T AsWindow<T>(this T canvas, WindowComponent window, Node content, WindowAnimatorBase? animator)
         where T : Canvas
     {

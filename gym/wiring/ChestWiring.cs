@@ -39,5 +39,6 @@ public sealed class ChestWiring(Wiring w)
             Out_CollectRewardEvent = CollectReward,
         };
 
-    public ChestInfoWindowSystem Info() => new() { RequestConfirmationEvent = w.Shop.AskToBuyChest, State = InfoWindow };
+    public ChestInfoWindowSystem Info() =>
+        new() { RequestConfirmationEvent = w.Shop.AskToBuyChest, State = InfoWindow };
 }

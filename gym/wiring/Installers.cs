@@ -70,11 +70,11 @@ public static class Installers
             w.Party.Offer(),
             w.Party.Show(), // After the party's rules, whose first frame it shows.
             w.Chests.Info(),
-        w.Chests.Opening(),
-        w.Cards.Upgrades(), // Before the chest window, which waits for it.
-        w.Chests.Ceremony(),
-        w.Cards.Collection(),
-        w.StarterPack.Offer(),
+            w.Chests.Opening(),
+            w.Cards.Upgrades(), // Before the chest window, which waits for it.
+            w.Chests.Ceremony(),
+            w.Cards.Collection(),
+            w.StarterPack.Offer(),
             new SpecialOfferButtonSystem(),
             w.Vip.Offer(),
             w.BattlePass.Rewards(),

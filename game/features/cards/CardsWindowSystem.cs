@@ -89,7 +89,9 @@ public sealed class CardsWindowSystem : UpdateSystem
         foreach (var (index, tier) in EnhanceDatabase.Value.Index())
         {
             var rung = popup.LevelTemplate.Instantiate(popup.LevelVerticalGroup);
-            rung.Initialize(new($"{index + 1}", CurrencyFormatter.Percent(tier.ProductionMultiplier - 1), tier.TierCap));
+            rung.Initialize(
+                new($"{index + 1}", CurrencyFormatter.Percent(tier.ProductionMultiplier - 1), tier.TierCap)
+            );
             popup.LevelViews.Add(rung);
         }
 

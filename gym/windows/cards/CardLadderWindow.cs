@@ -16,11 +16,15 @@ public static class CardLadderWindow
     public static Node Build(Wiring w)
     {
         var machine = Kit.Picture(null, 270);
-        var token = Kit.Picture(null, 100);
+        var token = Kit.Picture(null, 84);
         var level = Kit.Title(Terms.Cards.Level, 72, width: 420, Palette.Whistles).Named("Level");
         var fill = Kit.BarFill(Palette.Whistles);
         var progress = Kit.Number(size: 42, width: 240);
-        var arrows = new Node("Arrows", Arrow().At(-RungWidth / 2 - 44, 0), Arrow().At(RungWidth / 2 + 44, 0).Turned(180));
+        var arrows = new Node(
+            "Arrows",
+            Arrow().At(-RungWidth / 2 - 44, 0),
+            Arrow().At(RungWidth / 2 + 44, 0).Turned(180)
+        );
         var rungs = new Column(gap: 12, arrows.Anchored(Anchor.Top).Floating()).Pivoted(Anchor.Top);
         var window = Kit.Window(
             w,
@@ -32,7 +36,7 @@ public static class CardLadderWindow
                 new Row(
                     gap: 60,
                     Kit.Showcase(machine, size: 300),
-                    new Column(gap: 24, level, Kit.Bar(400, 68, fill, progress, token.Anchored(Anchor.Left)))
+                    new Column(gap: 24, level, new Row(gap: 12, token, Kit.Bar(340, 68, fill, progress)))
                 ),
                 rungs
             )
@@ -67,7 +71,7 @@ public static class CardLadderWindow
         var rung = new Image(
             Ahead,
             new Row(gap: 22, mark, level).Docked(Anchor.Left, 24),
-            new Row(gap: 4, Kit.Number("+", 46), boost, Kit.Picture(Art.Like, 64)).Docked(Anchor.Right, -24)
+            new Row(gap: 10, Kit.Number("+", 46), boost, Kit.Picture(Art.Like, 64)).Docked(Anchor.Right, -24)
         ).Sized(RungWidth, 100);
         return rung.With(
             new CardPopupLevelView

@@ -24,7 +24,8 @@ public static class CardLooks
     public static Image Sheet(Sprite? face, float width) => new Image(face).Sized(width, width * Proportions);
 
     /// <summary>A sticker for a card's bonus, around its text.</summary>
-    public static Image Tag(Label text, float width) => new Image(null, text.At(0, -width * 0.02f)).Sized(width, width * 0.45f);
+    public static Image Tag(Label text, float width) =>
+        new Image(null, text.At(0, -width * 0.02f)).Sized(width, width * 0.45f);
 
     private static Sprite Dyed(Sprite drawing, Color color) =>
         drawing.Recolored(

@@ -20,7 +20,8 @@ public static class CardsWindow
                 width: 1000
             )
             .Named("Cards")
-            .AsCatalogue()
+            .KeptActive()
+            .BelowBalances()
             .With(
                 new CardsWindowProvider(
                     new()
@@ -73,11 +74,14 @@ public static class CardsWindow
                     OpenedRoot = bar,
                     LockedRoot = padlock,
                     OpenedColor = Color.White,
-                    LockedColor = Color.Hex(0xB4A0A4),
-                    IconHiddenColor = Palette.Ink.WithAlpha(0.75f),
+                    LockedColor = Color.Hex(0xDCD0DC),
+                    IconHiddenColor = Palette.Ink.WithAlpha(0.45f),
                     CardTierGraphics =
                     [
-                        .. CardLooks.Tiers.Select(tier => new CardWindowEntryComponent.CardTierGraphic(tier.Front, tier.Tag)),
+                        .. CardLooks.Tiers.Select(tier => new CardWindowEntryComponent.CardTierGraphic(
+                            tier.Front,
+                            tier.Tag
+                        )),
                     ],
                 }
             )

@@ -72,7 +72,10 @@ public static class UpgradeCardsWindow
                         MinFillAmount = 0.1f,
                         TiersGraphic =
                         [
-                            .. CardLooks.Tiers.Select(tier => new UpgradeCardsWindowComponent.TierSprites(tier.Front, tier.Tag)),
+                            .. CardLooks.Tiers.Select(tier => new UpgradeCardsWindowComponent.TierSprites(
+                                tier.Front,
+                                tier.Tag
+                            )),
                         ],
                     }
                 )

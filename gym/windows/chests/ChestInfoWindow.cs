@@ -44,8 +44,9 @@ public static class ChestInfoWindow
         {
             IconBg = Kit.Card(Palette.VioletCard).Stretched(),
             ItemName = Kit.Title(size: 30, width: Width - 24).Anchored(Anchor.Top, 0, 36),
-            Icon = Kit.Picture(null, 150).At(0, 12),
-            ItemCount = Kit.Number(size: 46, width: Width - 30, color: Palette.Whistles).Anchored(Anchor.Bottom, 0, -42),
+            Icon = Kit.Picture(null, 136),
+            ItemCount = Kit.Number(size: 42, width: Width - 30, color: Palette.Whistles)
+                .Anchored(Anchor.Bottom, 0, -36),
             UnknownItemObjects =
             [
                 Kit.Title(Terms.Chest.Surprise, 30, Width - 24).Anchored(Anchor.Top, 0, 36),
@@ -53,7 +54,10 @@ public static class ChestInfoWindow
                 Kit.Number("?", 64, color: Palette.Whistles).At(62, 72),
             ],
         };
-        return Kit.Card(Palette.BlueCard, [slot.IconBg, slot.Icon, slot.ItemName, slot.ItemCount, .. slot.UnknownItemObjects])
+        return Kit.Card(
+                Palette.BlueCard,
+                [slot.IconBg, slot.Icon, slot.ItemName, slot.ItemCount, .. slot.UnknownItemObjects]
+            )
             .Sized(Width, Height)
             .With(slot);
     }

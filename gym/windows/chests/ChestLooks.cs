@@ -21,15 +21,19 @@ public static class ChestLooks
             counter;
         ParticleSystem sparks;
         var chest = new Node(
+            new Image(Sprite.Of("fx/glow")) { Color = Palette.Followers }.Sized(1300),
+            Kit.Rays(1400, Palette.Followers.WithAlpha(0.4f)).At(0, -60),
             light = Kit.Glow(900, Palette.Whistles.WithAlpha(0.6f)).At(0, -60),
-            rays = Kit.Rays(1000).At(0, -60),
+            rays = Kit.Rays(1100, Palette.Whistles.WithAlpha(0.9f)).At(0, -60),
             Part("base"),
             shut = Part("lid")
                 .Containing(
                     Kit.Title($"Rewards/chest_{kind}", 92, width: 960, Palette.Whistles).At(0, -440),
                     Kit.Prompt(Terms.Chest.TapToOpen).At(0, 400)
                 ),
-            glint = Kit.Picture(Sprite.Of("fx/sparkle"), 70).At(44, -14).With(new PulseUIElement { PulseScale = new(0.3f) }),
+            glint = Kit.Picture(Sprite.Of("fx/sparkle"), 70)
+                .At(44, -14)
+                .With(new PulseUIElement { PulseScale = new(0.3f) }),
             open = Part("open").Containing(Kit.Prompt(Terms.Chest.TapToContinue).At(0, 370)),
             sparks = Sparks().At(0, -20),
             counter = Kit.Face(Palette.Likes, 124, 124, left.At(0, -8)).Named("RewardsLeft").At(250, 200)

@@ -54,7 +54,7 @@ public static class ChestWindow
     private static Node Roulette(Wiring w, ChestItem chest)
     {
         const float CellSize = 280;
-        var strip = Kit.Roulette(w, new("Cell", () => Cell(CellSize)), CellSize, width: 940);
+        var strip = Kit.Roulette(w, new("Cell", () => Cell(CellSize)), CellSize, width: 926);
         var view = new ChestViewRoulette
         {
             Chests = [chest.ChestAnimatorSmartRef.Animator],

@@ -52,8 +52,7 @@ public static class ShopWindow
         window.CloseButton.Tagged("BackButton");
 
         // The cards are kept in step with their lots while the shop is shut, too.
-        window.KeptActive();
-        window.Get<WindowProvider>()!.Component.Content!.At(0, 76); // Clear of the balances.
+        window.KeptActive().BelowBalances();
 
         return window.With(
             new ShopWindowProvider(new() { ScrollRect = list, Groups = [.. list.GetAll<ShopWindowLotViewGroup>()] })

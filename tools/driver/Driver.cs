@@ -105,10 +105,8 @@ public abstract class Driver<TSelf> : IDisposable
     public IEnumerable<Node> FindAll(string path)
     {
         var names = path.Split('/');
-        return ShownUnder(Stage.Scenes.Root)
-            .Where(node =>
-                node.Name == names[^1] && names.All(name => node.Lineage().Any(above => above.Name == name))
-            );
+        return ShownUnder(Stage.Scenes.Root, names[^1])
+            .Where(node => names.All(name => node.Lineage().Any(above => above.Name == name)));
     }
 
     public Node Find(string path) =>
@@ -220,10 +218,22 @@ public abstract class Driver<TSelf> : IDisposable
             _unexpected.Enqueue(entry);
     }
 
-    private static IEnumerable<Node> ShownUnder(Node node) =>
-        node is { Active: true, Visible: true, Alpha: > 0, Scale: { X: not 0, Y: not 0 } }
-            ? node.Children.SelectMany(ShownUnder).Prepend(node)
-            : [];
+    private static List<Node> ShownUnder(Node root, string? name = null)
+    {
+        List<Node> found = [];
+        Visit(root);
+        return found;
+
+        void Visit(Node node)
+        {
+            if (node is not { Active: true, Visible: true, Alpha: > 0, Scale: { X: not 0, Y: not 0 } })
+                return;
+            if (name is null || node.Name == name)
+                found.Add(node);
+            for (var i = 0; i < node.Children.Count; i++)
+                Visit(node.Children[i]);
+        }
+    }
 
     private static Collider? ColliderOf(Node node) =>
         node is Selectable ? null : node.GetAll<Collider>().FirstOrDefault(collider => collider.IsLive);

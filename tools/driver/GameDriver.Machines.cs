@@ -33,4 +33,21 @@ public sealed partial class GameDriver
             machine.Get<GeneratorComponent>().LifeTimeCollectedAmount = likes / machines.Count;
         return Wait(1);
     }
+
+    /// <summary>Taps the machines away in a reset that has begun, and collects the followers.</summary>
+    public GameDriver FinishReset()
+    {
+        const int MostTurns = 1000;
+        for (var turn = 0; Generators.Count > 0; turn++)
+        {
+            if (turn == MostTurns)
+                throw new DriverException("The reset does not end.");
+            _ = NextInReset() is { } next ? Tap(next) : Wait(0.2);
+        }
+        return Wait(1);
+    }
+
+    /// <summary>What there is to tap at this moment of a reset.</summary>
+    public string? NextInReset() =>
+        Generators.Select(machine => machine.ResourceId).Prepend("ResetReward/Collect").FirstOrDefault(CanTap);
 }

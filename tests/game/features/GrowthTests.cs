@@ -101,10 +101,10 @@ public class GrowthTests
         {
             using var game = GameDriver.Start(Saves.FullRoom);
             StartReset(game, followers: 1000);
-            for (var tap = 0; tap < taps && NextInReset(game) is { } next; tap++)
+            for (var tap = 0; tap < taps && game.NextInReset() is { } next; tap++)
                 game.Tap(next).Wait(0.7);
             if (taps == 25)
-                FinishReset(game).Wait(12);
+                game.FinishReset().Wait(12);
 
             var followers = (crashes ? game.Crash() : game.Restart()).Wiring.Wallet.Prestige.Value.Amount;
             Assert.Equal(followers > 0 ? 0 : 4, game.Generators.Count);
@@ -144,7 +144,7 @@ public class GrowthTests
     private static double Reset(GameDriver game, double followers)
     {
         var promised = StartReset(game, followers);
-        FinishReset(game).CloseWindows();
+        game.FinishReset().CloseWindows();
         return promised;
     }
 
@@ -156,17 +156,4 @@ public class GrowthTests
         game.Tap("GetFollowers").Tap("Start").Wait(1);
         return promised.Amount;
     }
-
-    private static GameDriver FinishReset(GameDriver game)
-    {
-        for (var turn = 0; turn < 500 && game.Generators.Count > 0; turn++)
-            _ = NextInReset(game) is { } next ? game.Tap(next) : game.Wait(0.2);
-        return game.Wait(1);
-    }
-
-    private static string? NextInReset(GameDriver game) =>
-        game
-            .Generators.Select(machine => machine.ResourceId)
-            .Prepend("ResetReward/Collect")
-            .FirstOrDefault(game.CanTap);
 }

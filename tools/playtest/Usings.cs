@@ -1,0 +1,3 @@
+global using Vantorel.DV.ECS.Core;
+global using Vantorel.DV.Items;
+global using Vantorel.Gym;

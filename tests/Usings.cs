@@ -5,5 +5,5 @@ global using Vantorel.DV.ECS.Core;
 global using Vantorel.DV.Items;
 global using Vantorel.DV.Items.Abstract;
 global using Vantorel.DV.Rewards;
-global using Vantorel.Gym;
 global using Vantorel.DV.Widgets;
+global using Vantorel.Gym;

@@ -10,6 +10,8 @@ internal static class ScreenFigures
     private const int FramesOfTenSeconds = 600;
     private const int FramesBetweenTaps = 15;
     private const int SecondsToSettle = 10;
+    private const float ScrollPace = 0.05f;
+    private const float NotchesPerFrame = 0.15f;
 
     public static void Measure(Report report)
     {
@@ -25,7 +27,7 @@ internal static class ScreenFigures
             using var game = GameDriver.Start(Screens.Fullest);
             screen.Reach(game);
             game.Wait(1);
-            var play = Player(game, screen.Taps);
+            var play = Player(game, screen);
             var frames = Enumerable.Range(0, 2 * FramesOfAMinute).Select(_ => Meter.Milliseconds(play)).ToArray()[
                 FramesOfAMinute..
             ];
@@ -66,9 +68,9 @@ internal static class ScreenFigures
     }
 
     /// <summary>One frame of a player who taps some things in turn, four times a second.</summary>
-    private static Action Player(GameDriver game, string[] taps)
+    private static Action Player(GameDriver game, GameScreen screen)
     {
-        var points = Array.ConvertAll(taps, name => game.PointOf(game.Find(name)));
+        var points = Array.ConvertAll(screen.Taps, name => game.PointOf(game.Find(name)));
         return () =>
         {
             if (points.Length > 0 && Math.DivRem(Time.FrameCount, FramesBetweenTaps) is (var tap, 0))
@@ -76,6 +78,8 @@ internal static class ScreenFigures
                 game.Stage.Pointers.Press(0, points[tap % points.Length]);
                 game.Stage.Pointers.Release(0, points[tap % points.Length]);
             }
+            if (screen.Scrolls)
+                game.Stage.Pointers.Wheel(Screen.Size / 2, MathF.Sin(Time.FrameCount * ScrollPace) * NotchesPerFrame);
             game.Frames();
         };
     }

@@ -2,7 +2,11 @@ namespace Vantorel.Benchmark;
 
 /// <param name="Reach">Plays up to the screen, in a game that has just started on the fullest save.</param>
 /// <param name="Taps">The names of what the player keeps tapping there.</param>
-internal sealed record GameScreen(string Name, Action<GameDriver> Reach, params string[] Taps);
+internal sealed record GameScreen(string Name, Action<GameDriver> Reach, params string[] Taps)
+{
+    /// <summary>Whether the player keeps turning the wheel, down and up again, in the middle of the screen.</summary>
+    public bool Scrolls { get; init; }
+}
 
 /// <summary>The screens that are measured. To add one, add a line.</summary>
 internal static class Screens
@@ -14,6 +18,6 @@ internal static class Screens
     [
         new("A full room, being tapped", _ => { }, "dumbbells", "treadmill", "barbell", "punching_bag"),
         new("Upgrading", game => game.Tap("UpgradeButton").Likes = 1e30, "dumbbells", "barbell"),
-        new("The shop", game => game.Tap("ShopButton")),
+        new("Scrolling the shop", game => game.Tap("ShopButton")) { Scrolls = true },
     ];
 }

@@ -129,6 +129,7 @@ public sealed class ShopCard
     {
         _view.Node.Name = offer.Item.ResourceId;
         _view.AdsButton.AdsCounterRoot.Visible = offer.Price is { CanPurchase: true };
+        _view.DescriptionText.Text = _view.DescriptionText.Text.Replace(": ", ":\n");
         _caption.Text = CaptionOf(offer);
         _target.Sprite = offer.BoostItem?.TargetIcon;
         _effect.Text = offer.BoostItem?.Config switch

@@ -64,7 +64,7 @@ public sealed class ShopTests : IDisposable
     {
         _game.BuyMachine("1-1").Likes = 1e12;
         _game.Tap("ShopButton").Wait(1.5);
-        Assert.Contains("Dumbbells: Works by itself", _game.TextOf("lot_boost"));
+        Assert.Contains("Dumbbells:\nWorks by itself", _game.TextOf("lot_boost"));
         Assert.True(_game.Sees("lot_boost/Badge"));
 
         while (_game.Sees("lot_boost"))

@@ -11,6 +11,9 @@ internal sealed class SceneRenderer : IDisposable
     // A node that swells for a moment keeps its raster; one that is really larger gets a finer one.
     private const float PassingSwell = 1.3f;
 
+    // Below this share of the screen, drawing the margins one by one costs more than it saves.
+    private const float SmallestCover = 0.4f;
+
     private readonly SceneWalk _walk = new(enters: node => node.Alpha > 0, takes: node => node is Visual);
     private readonly Painter _painter = new();
     private readonly HashSet<Type> _failed = [];
@@ -20,20 +23,60 @@ internal sealed class SceneRenderer : IDisposable
         _painter.Canvas = canvas;
         canvas.Clear(SKColors.Black);
         var visuals = _walk.Run(scenes.Root);
-        foreach (var camera in scenes.Cameras)
+        var screen = new Rect(0, 0, Screen.Size.X, Screen.Size.Y);
+
+        // A large window hides most of the scene, which is then drawn only in the margins around it.
+        var (cover, covered) = FindCover(scenes.Cameras, visuals, screen);
+        if (cover > 0)
         {
-            DrawThrough(camera, visuals, canvas);
-            if (camera.Veil.A > 0)
-                canvas.DrawColor(camera.Veil.ToSkia(), SKBlendMode.SrcOver);
+            DrawSteps(scenes.Cameras, visuals, 0, cover, screen with { Height = covered.Y });
+            DrawSteps(scenes.Cameras, visuals, 0, cover, Rect.Between(screen.Min with { Y = covered.Max.Y }, screen.Max));
+            DrawSteps(scenes.Cameras, visuals, 0, cover, covered with { X = 0, Width = covered.X });
+            DrawSteps(scenes.Cameras, visuals, 0, cover, covered with { X = covered.Max.X, Width = screen.Width - covered.Max.X });
         }
+        DrawSteps(scenes.Cameras, visuals, cover, int.MaxValue, screen);
     }
 
     public void Dispose() => _painter.Dispose();
 
-    private void DrawThrough(Camera camera, ReadOnlySpan<PlacedNode> visuals, SKCanvas canvas)
+    /// <summary>The last step that fills a large part of the screen, and the whole pixels of that part.</summary>
+    private static (int Step, Rect Area) FindCover(List<Camera> cameras, ReadOnlySpan<PlacedNode> visuals, Rect screen)
+    {
+        for (var step = cameras.Count * visuals.Length - 1; step > 0; step--)
+        {
+            var camera = cameras[step / visuals.Length];
+            ref readonly var placed = ref visuals[step % visuals.Length];
+            var visual = (Visual)placed.Node;
+            if ((placed.Layer & camera.Layers) == 0 || placed.Alpha * visual.Color.A < 1 || placed.Matrix.M12 != 0 || visual.SolidPart is not { Width: > 0, Height: > 0 } solid)
+                continue;
+
+            var area = solid.Transformed(placed.Matrix).Intersect(placed.Clip).Transformed(camera.WorldToScreenMatrix).Intersect(screen);
+            if (area.Width > 0 && area.Width * area.Height > SmallestCover * screen.Width * screen.Height)
+                return (step, Rect.Between(Vector2.Round(area.Min, MidpointRounding.ToPositiveInfinity), Vector2.Truncate(area.Max)));
+        }
+        return default;
+    }
+
+    /// <summary>A step is one visual through one camera. This draws a run of them into a part of the screen.</summary>
+    private void DrawSteps(List<Camera> cameras, ReadOnlySpan<PlacedNode> visuals, int from, int to, Rect area)
+    {
+        var canvas = _painter.Canvas;
+        var whole = canvas.Save();
+        canvas.ClipRect(Painter.ToSkia(area));
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var (camera, first, end) = (cameras[i], i * visuals.Length, (i + 1) * visuals.Length);
+            var view = Rect.Between(camera.ScreenToWorld(area.Min), camera.ScreenToWorld(area.Max));
+            DrawThrough(camera, view, visuals[(Math.Clamp(from, first, end) - first)..(Math.Clamp(to, first, end) - first)], canvas);
+            if (camera.Veil.A > 0 && (from == 0 || end > from) && end <= to)
+                canvas.DrawColor(camera.Veil.ToSkia(), SKBlendMode.SrcOver);
+        }
+        canvas.RestoreToCount(whole);
+    }
+
+    private void DrawThrough(Camera camera, Rect view, ReadOnlySpan<PlacedNode> visuals, SKCanvas canvas)
     {
         var toScreen = camera.WorldToScreenMatrix;
-        var view = camera.View;
         var clip = Rect.Everywhere;
         var unclipped = canvas.Save();
         foreach (ref readonly var placed in visuals)

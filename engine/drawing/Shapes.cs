@@ -19,6 +19,11 @@ public class Box(params ReadOnlySpan<Node> children) : Image(null, children)
     /// <summary>The height of a bright streak along the top.</summary>
     public float Gloss { get; set; }
 
+    /// <summary>A rounded corner stays within this share of its radius from the sides, where it is furthest from them.</summary>
+    private const float CornerCut = 0.3f;
+
+    protected internal override Rect SolidPart => FillAmount == 1 ? LaidOutBounds.Grown(-Radius * CornerCut - 1) : default;
+
     protected internal override void Draw(Painter painter)
     {
         if (FillAmount == 0)
@@ -33,7 +38,11 @@ public class Box(params ReadOnlySpan<Node> children) : Image(null, children)
         painter.Tint = Color.White.WithAlpha(painter.Tint.A);
 
         if (Lip > 0)
-            painter.RoundRect(body, Radius, painter.Fill(color.Darker(LipShade)));
+            {
+// Only the foot of it shows, and on a panel the rest would be most of the screen.
+var top = Math.Max(body.Y, body.Max.Y - 2 * Radius - Lip);
+painter.RoundRect(Rect.Between(body.Min with { Y = top }, body.Max), Radius, painter.Fill(color.Darker(LipShade)));
+}
         painter.RoundRect(body with { Height = body.Height - Lip }, Radius, painter.Fill(color));
         if (Gloss > 0)
         {

@@ -9,6 +9,9 @@ public abstract class Visual(params ReadOnlySpan<Node> children) : Node(children
     /// <summary>Whether all drawing stays in or close to the node's rectangle, so that it can be skipped when that is out of sight.</summary>
     protected internal virtual bool StaysInBounds => false;
 
+    /// <summary>A rectangle that the drawing fills entirely, so that what lies behind it need not be drawn.</summary>
+    protected internal virtual Rect SolidPart => default;
+
     /// <summary>Draws in the node's own space. It must not change the game.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -1,3 +1,4 @@
+using Vantorel.DV.ECS.UI.Badges;
 using Vantorel.DV.Rooms;
 
 namespace Vantorel.Gym;
@@ -49,8 +50,8 @@ public static class RoomSelectorWindow
                 .Inactive()
         );
 
-        return Kit.Card(Palette.GoldCard, preview.Docked(Anchor.Left, 14), dummy, locked, unlocked)
-            .Sized(850, 252)
+        var card = Kit.Card(Palette.GoldCard, preview.Docked(Anchor.Left, 14), dummy, locked, unlocked).Sized(850, 252);
+        return card.Badged(corner: select, new BadgeAvailablePlacementProvider())
             .With(
                 new RoomSelectorWindowEntryViewProvider(
                     new()

@@ -109,7 +109,7 @@ public sealed class ShopCard
     private Node Showcase()
     {
         var size = _view.Icon.Size.X;
-        return new Node(Kit.Picture(Art.Rays, size + 40).Faded(0.7f), _view.Icon, _view.BonusTransform).Sized(size);
+        return new Node(Kit.Picture(Art.Rays, size + 40), _view.Icon, _view.BonusTransform).Sized(size);
     }
 
     private Column Buttons() =>

@@ -30,9 +30,25 @@ internal sealed class SceneRenderer : IDisposable
         if (cover > 0)
         {
             DrawSteps(scenes.Cameras, visuals, 0, cover, screen with { Height = covered.Y });
-            DrawSteps(scenes.Cameras, visuals, 0, cover, Rect.Between(screen.Min with { Y = covered.Max.Y }, screen.Max));
+            DrawSteps(
+                scenes.Cameras,
+                visuals,
+                0,
+                cover,
+                Rect.Between(screen.Min with { Y = covered.Max.Y }, screen.Max)
+            );
             DrawSteps(scenes.Cameras, visuals, 0, cover, covered with { X = 0, Width = covered.X });
-            DrawSteps(scenes.Cameras, visuals, 0, cover, covered with { X = covered.Max.X, Width = screen.Width - covered.Max.X });
+            DrawSteps(
+                scenes.Cameras,
+                visuals,
+                0,
+                cover,
+                covered with
+                {
+                    X = covered.Max.X,
+                    Width = screen.Width - covered.Max.X,
+                }
+            );
         }
         DrawSteps(scenes.Cameras, visuals, cover, int.MaxValue, screen);
     }
@@ -47,12 +63,27 @@ internal sealed class SceneRenderer : IDisposable
             var camera = cameras[step / visuals.Length];
             ref readonly var placed = ref visuals[step % visuals.Length];
             var visual = (Visual)placed.Node;
-            if ((placed.Layer & camera.Layers) == 0 || placed.Alpha * visual.Color.A < 1 || placed.Matrix.M12 != 0 || visual.SolidPart is not { Width: > 0, Height: > 0 } solid)
+            if (
+                (placed.Layer & camera.Layers) == 0
+                || placed.Alpha * visual.Color.A < 1
+                || placed.Matrix.M12 != 0
+                || visual.SolidPart is not { Width: > 0, Height: > 0 } solid
+            )
                 continue;
 
-            var area = solid.Transformed(placed.Matrix).Intersect(placed.Clip).Transformed(camera.WorldToScreenMatrix).Intersect(screen);
+            var area = solid
+                .Transformed(placed.Matrix)
+                .Intersect(placed.Clip)
+                .Transformed(camera.WorldToScreenMatrix)
+                .Intersect(screen);
             if (area.Width > 0 && area.Width * area.Height > SmallestCover * screen.Width * screen.Height)
-                return (step, Rect.Between(Vector2.Round(area.Min, MidpointRounding.ToPositiveInfinity), Vector2.Truncate(area.Max)));
+                return (
+                    step,
+                    Rect.Between(
+                        Vector2.Round(area.Min, MidpointRounding.ToPositiveInfinity),
+                        Vector2.Truncate(area.Max)
+                    )
+                );
         }
         return default;
     }
@@ -67,7 +98,12 @@ internal sealed class SceneRenderer : IDisposable
         {
             var (camera, first, end) = (cameras[i], i * visuals.Length, (i + 1) * visuals.Length);
             var view = Rect.Between(camera.ScreenToWorld(area.Min), camera.ScreenToWorld(area.Max));
-            DrawThrough(camera, view, visuals[(Math.Clamp(from, first, end) - first)..(Math.Clamp(to, first, end) - first)], canvas);
+            DrawThrough(
+                camera,
+                view,
+                visuals[(Math.Clamp(from, first, end) - first)..(Math.Clamp(to, first, end) - first)],
+                canvas
+            );
             if (camera.Veil.A > 0 && (from == 0 || end > from) && end <= to)
                 canvas.DrawColor(camera.Veil.ToSkia(), SKBlendMode.SrcOver);
         }

@@ -22,7 +22,8 @@ public class Box(params ReadOnlySpan<Node> children) : Image(null, children)
     /// <summary>A rounded corner stays within this share of its radius from the sides, where it is furthest from them.</summary>
     private const float CornerCut = 0.3f;
 
-    protected internal override Rect SolidPart => FillAmount == 1 ? LaidOutBounds.Grown(-Radius * CornerCut - 1) : default;
+    protected internal override Rect SolidPart =>
+        FillAmount == 1 ? LaidOutBounds.Grown(-Radius * CornerCut - 1) : default;
 
     protected internal override void Draw(Painter painter)
     {
@@ -38,11 +39,15 @@ public class Box(params ReadOnlySpan<Node> children) : Image(null, children)
         painter.Tint = Color.White.WithAlpha(painter.Tint.A);
 
         if (Lip > 0)
-            {
-// Only the foot of it shows, and on a panel the rest would be most of the screen.
-var top = Math.Max(body.Y, body.Max.Y - 2 * Radius - Lip);
-painter.RoundRect(Rect.Between(body.Min with { Y = top }, body.Max), Radius, painter.Fill(color.Darker(LipShade)));
-}
+        {
+            // Only the foot of it shows, and on a panel the rest would be most of the screen.
+            var top = Math.Max(body.Y, body.Max.Y - 2 * Radius - Lip);
+            painter.RoundRect(
+                Rect.Between(body.Min with { Y = top }, body.Max),
+                Radius,
+                painter.Fill(color.Darker(LipShade))
+            );
+        }
         painter.RoundRect(body with { Height = body.Height - Lip }, Radius, painter.Fill(color));
         if (Gloss > 0)
         {

@@ -36,7 +36,9 @@ public static partial class Hud
             .With(new ButtonSound { AudioEvent = w.Audio.WindowOpen });
 
     private static Button Rooms(Wiring w) =>
-        BarButton("RoomsButton", "ui/rooms", Terms.Hud.Rooms, Palette.Whistles).Then(w.Rooms.SelectorWindow.Open).Badged(new BadgeAvailablePlacementProvider());
+        BarButton("RoomsButton", "ui/rooms", Terms.Hud.Rooms, Palette.Whistles)
+            .Then(w.Rooms.SelectorWindow.Open)
+            .Badged(new BadgeAvailablePlacementProvider());
 
     private static SideButton Daily(Wiring w) =>
         new SideButton("DailyButton", Sprite.Of("ui/daily"), Terms.Hud.Daily)

@@ -25,7 +25,12 @@ public sealed class BadgeWiring(Wiring w)
                 ForceUpdateEvent = w.Core.PlayMode,
                 SecondaryForceUpdateEvent = w.Rooms.Selected,
             },
-            new BadgeAvailablePlacementSystem { RoomDatabase = w.Content.Rooms, ForceUpdateEvent = w.Rooms.Selected, SecondaryForceUpdateEvent = w.Rooms.SelectorWindow },
+            new BadgeAvailablePlacementSystem
+            {
+                RoomDatabase = w.Content.Rooms,
+                ForceUpdateEvent = w.Rooms.Selected,
+                SecondaryForceUpdateEvent = w.Rooms.SelectorWindow,
+            },
         ];
 
     public static BadgeAnimationSystem Animation() =>

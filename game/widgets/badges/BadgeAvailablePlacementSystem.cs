@@ -37,7 +37,12 @@ public sealed class BadgeAvailablePlacementSystem : BadgeSimpleSystemBase<BadgeA
     {
         var elsewhere = CalculateBadgeState();
         foreach (var badge in badges)
-            Apply(badge.TryGet(out RoomSelectorWindowSystem.EntryDataComponent entry) ? BadgeState.Count(CountOf(entry.RoomIndex)) : elsewhere, badge);
+            Apply(
+                badge.TryGet(out RoomSelectorWindowSystem.EntryDataComponent entry)
+                    ? BadgeState.Count(CountOf(entry.RoomIndex))
+                    : elsewhere,
+                badge
+            );
     }
 
     private ref int CountOf(int roomIndex) => ref _placementCounts[roomIndex - 1];

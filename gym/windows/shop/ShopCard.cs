@@ -5,10 +5,18 @@ using Vantorel.DV.ECS.UI.Shop.Components;
 
 namespace Vantorel.Gym;
 
-/// <summary>The pieces of a lot's card, and the three shapes in which they are put together.</summary>
+/// <summary>A lot's card, in one of three shapes.</summary>
 public sealed class ShopCard
 {
     public const float RowWidth = 928;
+    public const float Gap = 20;
+    private const float TitleHeight = 72;
+
+    public sealed record Shape(int PerRow, float Height, float Picture, float TitleSize, Vector2 Caption, float Button);
+
+    public static readonly Shape Upright = new(PerRow: 3, Height: 390, Picture: 148, TitleSize: 33, new(272, 36), 260);
+    public static readonly Shape Broad = new(PerRow: 2, Height: 450, Picture: 200, TitleSize: 42, new(420, 36), 320);
+    public static readonly Shape Banner = new(PerRow: 1, Height: 380, Picture: 350, TitleSize: 60, new(500, 140), 320);
 
     private readonly Wiring _w;
     private readonly Image _target = Kit.Picture(null, 84);
@@ -16,21 +24,25 @@ public sealed class ShopCard
     private readonly Label _caption;
     private readonly ShopWindowLotView _view;
 
-    private ShopCard(Wiring w, Vector2 title, float titleSize, Vector2 caption, float picture, float button)
+    private ShopCard(Wiring w, Shape shape)
     {
+        var (_, _, picture, titleSize, caption, button) = shape;
+        var captionStyle = Kit.Plain(Math.Max(27, titleSize * 0.52f));
         _w = w;
-        _caption = new Label(Kit.Plain(Math.Max(27, titleSize * 0.52f))) { Name = "Caption", Wraps = true }.Sized(
-            caption.X,
-            caption.Y
-        );
+        _caption = new Label(captionStyle)
+        {
+            Name = "Caption",
+            Wraps = true,
+            Size = caption,
+        };
         var stock = Kit.BadgeText();
         var watch = Kit.ShopAdButton(w, button).Named("Watch");
         watch.AdsCounterRoot.At(-30, -74);
         _view = new()
         {
             Icon = Kit.Picture(null, picture),
-            DescriptionText = new Label(Kit.Loud(titleSize)) { Wraps = true }.Sized(title.X, title.Y),
-            RewardCountText = Kit.Number(size: titleSize * 1.45f, width: title.X, color: Palette.Whistles),
+            DescriptionText = new Label(Kit.Loud(titleSize)) { Wraps = true }.Sized(caption.X, TitleHeight),
+            RewardCountText = Kit.Number(size: titleSize * 1.45f, width: caption.X, color: Palette.Whistles),
             BonusTransform = new Node(
                 _target.Anchored(Anchor.BottomLeft, -20, -40),
                 _effect.Docked(Anchor.BottomRight, 52, 2)
@@ -46,61 +58,18 @@ public sealed class ShopCard
         };
     }
 
-    /// <summary>Three to a row.</summary>
-    public static Node Upright(Wiring w, Color color)
+    public static Node Build(Wiring w, Shape shape, Color color)
     {
-        var card = new ShopCard(
-            w,
-            title: new(272, 72),
-            titleSize: 33,
-            caption: new(272, 36),
-            picture: 148,
-            button: 260
-        );
-        return card.Tile(
-            color,
-            296,
-            390,
-            new Column(gap: 4, card.Title(), card.Showcase(), card._caption, card.Buttons())
-        );
-    }
-
-    /// <summary>Two to a row.</summary>
-    public static Node Broad(Wiring w, Color color)
-    {
-        var card = new ShopCard(
-            w,
-            title: new(400, 76),
-            titleSize: 42,
-            caption: new(420, 36),
-            picture: 200,
-            button: 320
-        );
-        return card.Tile(
-            color,
-            454,
-            450,
-            new Column(gap: 4, card.Title(), card.Showcase(), card._caption, card.Buttons())
-        );
-    }
-
-    /// <summary>A row to itself.</summary>
-    public static Node Banner(Wiring w, Color color)
-    {
-        var card = new ShopCard(
-            w,
-            title: new(500, 76),
-            titleSize: 60,
-            caption: new(500, 140),
-            picture: 350,
-            button: 320
-        );
-        return card.Tile(
-            color,
-            RowWidth,
-            380,
-            new Row(gap: 24, card.Showcase(), new Column(gap: 6, card.Title(), card._caption, card.Buttons()))
-        );
+        var card = new ShopCard(w, shape);
+        Node content =
+            shape.PerRow == 1
+                ? new Row(gap: 24, card.Showcase(), new Column(gap: 6, card.Title(), card._caption, card.Buttons()))
+                : new Column(gap: 4, card.Title(), card.Showcase(), card._caption, card.Buttons());
+        var view = card._view;
+        var tile = Kit.Card(color, content, view.StockAmountSticker)
+            .Sized((RowWidth + Gap) / shape.PerRow - Gap, shape.Height);
+        return tile.Badged(corner: tile)
+            .With(view, new ShopWindowLotViewProvider(new() { View = view, ParticleSourceTransform = view.Icon }));
     }
 
     private Node Title() =>
@@ -117,13 +86,6 @@ public sealed class ShopCard
         {
             Padding = new(0, 8, 0, 4),
         };
-
-    private Box Tile(Color color, float width, float height, Node content)
-    {
-        var tile = Kit.Card(color, content, _view.StockAmountSticker).Sized(width, height);
-        return tile.Badged(corner: tile)
-            .With(_view, new ShopWindowLotViewProvider(new() { View = _view, ParticleSourceTransform = _view.Icon }));
-    }
 
     private void Decorate(ShopLotCacheComponent offer)
     {

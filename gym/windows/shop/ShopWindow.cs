@@ -6,42 +6,15 @@ namespace Vantorel.Gym;
 /// <summary>The shop: a long list of sections, which the lots fill with their cards.</summary>
 public static class ShopWindow
 {
-    private const float Gap = 20;
-
     public static Node Build(Wiring w)
     {
         Node[] sections =
         [
-            Section(
-                ShopLotGroupTypeEnum.General,
-                Terms.Shop.Boosts,
-                columns: 3,
-                () => ShopCard.Upright(w, Palette.PinkCard)
-            ),
-            Section(
-                ShopLotGroupTypeEnum.Chests,
-                Terms.Shop.Chests,
-                columns: 3,
-                () => ShopCard.Upright(w, Palette.BlueCard)
-            ),
-            Section(
-                ShopLotGroupTypeEnum.Time,
-                Terms.Shop.Time,
-                columns: 3,
-                () => ShopCard.Upright(w, Palette.VioletCard)
-            ),
-            Section(
-                ShopLotGroupTypeEnum.InApp,
-                Terms.Shop.Membership,
-                columns: 1,
-                () => ShopCard.Banner(w, Palette.GreenCard)
-            ),
-            Section(
-                ShopLotGroupTypeEnum.Whistles,
-                Terms.Shop.Whistles,
-                columns: 2,
-                () => ShopCard.Broad(w, Palette.GoldCard)
-            ),
+            Section(w, ShopLotGroupTypeEnum.General, Terms.Shop.Boosts, ShopCard.Upright, Palette.PinkCard),
+            Section(w, ShopLotGroupTypeEnum.Chests, Terms.Shop.Chests, ShopCard.Upright, Palette.BlueCard),
+            Section(w, ShopLotGroupTypeEnum.Time, Terms.Shop.Time, ShopCard.Upright, Palette.VioletCard),
+            Section(w, ShopLotGroupTypeEnum.InApp, Terms.Shop.Membership, ShopCard.Banner, Palette.GreenCard),
+            Section(w, ShopLotGroupTypeEnum.Whistles, Terms.Shop.Whistles, ShopCard.Broad, Palette.GoldCard),
         ];
         var list = new ScrollView(
             Axis.Vertical,
@@ -59,16 +32,16 @@ public static class ShopWindow
         );
     }
 
-    private static Node Section(ShopLotGroupTypeEnum type, string term, int columns, Func<Node> card)
+    private static Node Section(Wiring w, ShopLotGroupTypeEnum type, string term, ShopCard.Shape shape, Color color)
     {
-        var shelf = new Grid(columns, Gap);
+        var shelf = new Grid(shape.PerRow, ShopCard.Gap);
         return new Column(gap: 8, Kit.Heading(term, ShopCard.RowWidth), shelf)
             .Named($"{type}")
             .With(
                 new ShopWindowLotViewGroup
                 {
                     GroupType = type,
-                    Template = new("Lot", card),
+                    Template = new("Lot", () => ShopCard.Build(w, shape, color)),
                     Shelf = shelf,
                 }
             );

@@ -6,7 +6,10 @@ public sealed class BadgeTests
     public void The_upgrade_badge_follows_the_price_of_the_best_earner()
     {
         using var game = GameDriver.Start(Saves.FullRoom);
-        var best = game.Stage.World.With<GeneratorCacheComponent>().Select(machine => machine.Get<GeneratorCacheComponent>()).MaxBy(cache => cache.SingleIncome.Amount);
+        var best = game
+            .Stage.World.With<GeneratorCacheComponent>()
+            .Select(machine => machine.Get<GeneratorCacheComponent>())
+            .MaxBy(cache => cache.SingleIncome.Amount);
 
         game.Likes = best.UpgradePrice.Amount - 1;
         Assert.Null(BadgeOf(game, "UpgradeButton"));
@@ -35,9 +38,10 @@ public sealed class BadgeTests
         game.BuyMachine("1-1");
         Assert.Equal("4", BadgeOf(game, "RoomsButton"));
 
-        game.Tap("RoomsButton").Wait(1);
-        Assert.Equal(["3", "4"], game.FindAll("Room entry/Badge").Select(badge => badge.GetAll<Label>().Single().Text));
+        game.Tap("RoomsButton");
+        Assert.Equal(("3", "4"), (BadgeOf(game, "Room 1/Go"), BadgeOf(game, "Room 2/Go")));
     }
 
-    private static string? BadgeOf(GameDriver game, string button) => game.Wait(1.5).Sees($"{button}/Badge") ? game.TextOf($"{button}/Badge") : null;
+    private static string? BadgeOf(GameDriver game, string button) =>
+        game.Wait(1.5).Sees($"{button}/Badge") ? game.TextOf($"{button}/Badge") : null;
 }

@@ -5,13 +5,15 @@ public static partial class Kit
     private const float PanelWidth = 940;
 
     /// <summary>The usual window: a panel around a body, with a title ribbon and a close button, popping up over the dimmed gym.</summary>
+    /// <param name="animate">Makes an animator of its own, for the panel and the close button.</param>
     public static Popup Window(
         Wiring w,
         GlobalVariableWindowState state,
         string titleTerm,
         Color accent,
         Node body,
-        float width = PanelWidth
+        float width = PanelWidth,
+        Func<Node, Button, WindowAnimatorBase>? animate = null
     )
     {
         var title = Title(titleTerm, 59, width: 560);
@@ -29,7 +31,8 @@ public static partial class Kit
         }
             .Sized(width, 0)
             .At(0, 40);
-        var animator = new PopupWindowAnimator { WindowContent = sheet, ButtonClose = close };
+        var animator =
+            animate?.Invoke(sheet, close) ?? new PopupWindowAnimator { WindowContent = sheet, ButtonClose = close };
         return new Popup { Title = title, CloseButton = close }.Modal(w, state, sheet, animator);
     }
 

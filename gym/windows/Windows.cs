@@ -28,6 +28,7 @@ public static class Windows
         StarterPackWindow.Build,
         BattlePassWindow.Build,
         VipWindow.Build,
+        OfflineWindow.Build,
         PartyWindows.Start,
         PartyScreen.Build,
         PartyWindows.Reward,

@@ -1,4 +1,5 @@
 using Vantorel.Ads;
+using Vantorel.DV.ECS.Ads;
 
 namespace Vantorel.Gym;
 
@@ -42,6 +43,16 @@ public sealed class AdsWiring(Wiring w)
             In_RequestInterstitialAd = RequestInterstitial,
             In_RequestRewardedAd = RequestRewarded,
             Out_ResponseRewardedResult = RewardedResult,
+        };
+
+    public DVAdLockerSystem Locking() =>
+        new()
+        {
+            PresentationSettings = new(),
+            InterstitialLocker = InterstitialLocker,
+            PrestigeAmount = w.Wallet.Prestige,
+            RemoteVariableDisableInterstitial = w.Remote.DisableInterstitial,
+            NoAdVariable = w.Profile.NoAds,
         };
 
     /// <summary>For a button that marks a natural break.</summary>

@@ -67,6 +67,8 @@ public static class Installers
             w.Shop.StoreDeliveries(), // After the storing and the granting, whose results it saves.
             w.Shop.Lots(),
             w.Shop.Cards(),
+            w.Ads.Locking(),
+            w.Offline.Greeting(),
             w.Party.Offer(),
             w.Party.Show(), // After the party's rules, whose first frame it shows.
             w.Chests.Info(),

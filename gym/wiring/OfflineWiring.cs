@@ -1,15 +1,26 @@
 using Vantorel.DV.ECS.Core;
+using Vantorel.DV.ECS.UI.OfflineBonus;
 
 namespace Vantorel.Gym;
 
 /// <summary>What the gym earns while the player is away.</summary>
 public sealed class OfflineWiring(Wiring w)
 {
-    public GlobalVariable<int> LimitInHours { get; } = new(4);
+    /// <summary>The longest absence that pays, without VIP and with it.</summary>
+    public const int NormalHours = 4,
+        VipHours = 12;
+
+    public GlobalVariable<int> LimitInHours { get; } = new(NormalHours);
     public GlobalVariableOfflineBonus Bonus { get; } = new();
 
     public GlobalEvent<int> RequestMultiply { get; } = new();
     public GlobalEvent<int> Multiplied { get; } = new();
+
+    public GlobalVariableWindowState Window { get; } = new();
+    public GlobalVariableCurrencyAmount Total { get; } = w.Wallet.Amount(CurrencyEnum.Soft);
+    public GlobalVariableCurrencyAmount FromMachines { get; } = w.Wallet.Amount(CurrencyEnum.Soft);
+    public GlobalVariableCurrencyAmount FromTrainers { get; } = w.Wallet.Amount(CurrencyEnum.Soft);
+    public GlobalVariableCurrencyAmount FromDecorations { get; } = w.Wallet.Amount(CurrencyEnum.Soft);
 
     public OfflineBonusSystem Report() =>
         new()
@@ -24,5 +35,21 @@ public sealed class OfflineWiring(Wiring w)
             In_OfflineLimitInHours = LimitInHours,
             Out_OfflineBonusMultiplied = Multiplied,
             Out_OfflineBonusVariable = Bonus,
+        };
+
+    public OfflineBonusWindowSystem Greeting() =>
+        new()
+        {
+            AdsState = w.Ads.State,
+            WindowBlockedByTutorial = w.Core.WindowsBlockedByTutorial,
+            PlayMode = w.Core.PlayMode,
+            OfflineBonusWindowStateVariable = Window,
+            OfflineBonusVariable = Bonus,
+            OfflineCollectedCurrency = Total,
+            OfflineTrainerBonus = FromTrainers,
+            OfflineDecorBonus = FromDecorations,
+            OfflineEquipmentBonus = FromMachines,
+            OfflineWindowViewVariable = w.Remote.OfflineWindowView,
+            In_OfflineBonusMultiplied = Multiplied,
         };
 }

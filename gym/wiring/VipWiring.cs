@@ -8,7 +8,14 @@ public sealed class VipWiring(Wiring w)
 {
     public GlobalVariableWindowState Window { get; } = new();
 
-    public VipSystem Perks() => new() { In_Vip = w.Profile.Vip, Out_OfflineLimitInHours = w.Offline.LimitInHours };
+    public VipSystem Perks() =>
+        new()
+        {
+            NormalOfflineHoursLimit = OfflineWiring.NormalHours,
+            VipOfflineHoursLimit = OfflineWiring.VipHours,
+            In_Vip = w.Profile.Vip,
+            Out_OfflineLimitInHours = w.Offline.LimitInHours,
+        };
 
     public VipWindowSystem Offer() =>
         new()

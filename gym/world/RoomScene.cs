@@ -11,8 +11,10 @@ internal static class RoomScene
         var room = new Node(
             $"Room {plan.Index}",
             [
-                new Tiling(plan.Picture("tile")) { RepeatsDown = false }.Sized(Endless),
-                new Image(plan.Picture("scenery")).Pivoted(Anchor.TopLeft),
+                new Tiling(plan.Picture("tile")) { RepeatsDown = false }
+                    .Sized(Endless)
+                    .Ordered(WorldOrder.Backdrop),
+                new Image(plan.Picture("scenery")).Pivoted(Anchor.TopLeft).Ordered(WorldOrder.Backdrop),
                 .. plan.Decorations.Select(
                     (decoration, i) => DecorationScene.Build(decoration, new(plan.Index, i + 1))
                 ),

@@ -33,7 +33,9 @@ public static class Templates
 /// <summary>What covers what in the world, beyond the order of the scene.</summary>
 internal static class WorldOrder
 {
-    public const int Tags = 1,
+    public const int Backdrop = -2,
+        PartyLights = -1,
+        Tags = 1,
         Panels = 2,
         PointsOfInterest = 3,
         Effects = 4,

@@ -1,10 +1,11 @@
 using Vantorel.Benchmark;
 
-// dotnet run --project tools/benchmark -c Release [-- engine save screens executable]
+// dotnet run --project tools/benchmark -c Release [-- engine save absence screens executable]
 (string Name, Action<Report> Measure)[] sections =
 [
     ("engine", EngineFigures.Measure),
     ("save", SaveFigures.Measure),
+    ("absence", AbsenceFigures.Measure),
     ("screens", ScreenFigures.Measure),
     ("executable", ExecutableFigures.Measure),
 ];

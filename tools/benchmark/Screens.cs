@@ -19,5 +19,7 @@ internal static class Screens
         new("A full room, being tapped", _ => { }, "dumbbells", "treadmill", "barbell", "punching_bag"),
         new("Upgrading", game => game.Tap("UpgradeButton").Likes = 1e30, "dumbbells", "barbell"),
         new("Scrolling the shop", game => game.Tap("ShopButton")) { Scrolls = true },
+        new("A party", game => game.StartParty()),
+        new("The shop", game => game.Tap("ShopButton")),
     ];
 }

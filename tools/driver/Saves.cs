@@ -13,4 +13,12 @@ public static class Saves
         game.Likes = 1e9;
         game.BuyMachine("1-1").BuyMachine("1-2").BuyMachine("1-3").BuyMachine("1-4").Likes = 0;
     }
+
+    /// <summary>The first room with its four machines at level 1, of which the first works by itself.</summary>
+    public static void AutomaticDumbbells(GameDriver game)
+    {
+        FullRoom(game);
+        game.Likes = 1e3;
+        game.TapLot("boost").CloseWindows().Likes = 0;
+    }
 }

@@ -30,14 +30,18 @@ public static class Disco
         ];
         var aims = Array.ConvertAll(beams, beam => beam.Rotation);
         var ball = Ball(beat);
-        var dusk = new ScreenFill { Color = Color.Hex(0x24104F).WithAlpha(0.58f) };
-        var show = new Rig([
-            dusk,
-            Spots(),
-            .. beams,
+        var dusk = new ScreenFill { Color = Color.Hex(0x24104F).WithAlpha(0.8f) };
+        // Behind the athletes, who would look washed out under it.
+        var lights = new Node([dusk, new DanceFloor(Lights), Spots(), .. beams])
+        {
+            Layer = RenderLayer.World,
+            SortingOrder = WorldOrder.PartyLights,
+        };
+        var show = new Rig(
+            lights.Stretched(),
             ball,
-            Confetti(perSecond: 24, seconds: 6).Sized(1080, 0).Anchored(Anchor.Top),
-        ]);
+            Confetti(perSecond: 24, seconds: 6).Sized(1080, 0).Anchored(Anchor.Top)
+        );
         show.AddClip(
             Entrance,
             0.6f,

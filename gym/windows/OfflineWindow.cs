@@ -117,7 +117,7 @@ public static class OfflineWindow
     private static (Node Look, OfflineTimeBar Bar, Button Vip) TimeAway(Wiring w)
     {
         const float Length = 760;
-        var time = Kit.Number(size: 34, width: 150).Named("Time");
+        var time = new Label(new(FontWeight.ExtraBold, 40, Palette.Ink)).Sized(160, 50).Named("Time");
         Node clock = Kit.Picture(Art.Clock, 56).At(-92, 0),
             crown = Kit.Picture(Sprite.Of("ui/vip"), 56).At(-92, 0);
         var vipLimit = Limit(OfflineWiring.VipHours);

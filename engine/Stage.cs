@@ -6,6 +6,11 @@ namespace Vantorel.Engine;
 /// </summary>
 public sealed class Stage : IDisposable
 {
+    /// <summary>The most frames that anything takes to be handed from the first system to the last.</summary>
+    private const int FramesToSettle = 4;
+
+    private const float SettlingFrameSeconds = 0.001f;
+
     private static Stage? _current;
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
@@ -108,6 +113,19 @@ public sealed class Stage : IDisposable
     /// <summary>Draws the scenes as they stand. Leaving it out changes nothing else.</summary>
     public void Draw(SkiaSharp.SKCanvas canvas) => _renderer.Draw(Scenes, canvas);
 
+    /// <summary>
+    /// Runs a few frames of next to no time and without input, so that what systems have published for the next
+    /// frame arrives. Call it before the frames stop, or a save could hold a price without what it bought.
+    /// </summary>
+    public void Settle()
+    {
+        if (_current != this || IsPaused)
+            return;
+        Pointers.ReleaseAll();
+        for (var i = 0; i < FramesToSettle; i++)
+            Frame(SettlingFrameSeconds);
+    }
+
     /// <summary>No frames run while the game is paused.</summary>
     public void SetPaused(bool paused)
     {
@@ -129,6 +147,7 @@ public sealed class Stage : IDisposable
     /// <summary>Takes the place of <see cref="Frame"/> while the game is in the background.</summary>
     public void Doze()
     {
+        Settle();
         SetPaused(true);
         Log.Invoke(Dozing);
     }

@@ -27,5 +27,9 @@ public sealed class GymGame : IDisposable
     public bool IsPlayable => _loadingScene.IsDestroyed;
 
     /// <summary>Quits and saves.</summary>
-    public void Dispose() => Stage.Dispose();
+    public void Dispose()
+    {
+        Stage.Settle();
+        Stage.Dispose();
+    }
 }

@@ -102,6 +102,12 @@ public sealed class GlobalVariableWallet() : GlobalVariable<List<GlobalVariableW
         ResetCache();
     }
 
+    public override List<CurrencyMetaData> Load(string text)
+    {
+        ResetCache();
+        return base.Load(text);
+    }
+
     public void RefreshCache()
     {
         if (_idToEntry.Count > 0)

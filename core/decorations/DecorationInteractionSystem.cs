@@ -1,5 +1,3 @@
-using static Vantorel.DV.ECS.Core.InteractionComponent;
-
 namespace Vantorel.DV.ECS.Core;
 
 /// <summary>Has each placed decoration do its trick now and then, and at once when it is touched.</summary>
@@ -34,9 +32,7 @@ public sealed class DecorationInteractionSystem : UpdateSystem
         }
     }
 
-    private static bool IsPoked(Entity entity) =>
-        entity.TryGet(out InteractionComponent touch)
-        && touch.InteractionType is InteractionTypeEnum.PointerDown or InteractionTypeEnum.Swipe;
+    private static bool IsPoked(Entity entity) => entity.TryGet(out InteractionComponent touch) && touch.IsArrival;
 
     private void ScheduleAction(Entity entity) =>
         entity.Add<AdditionalViewData>().TimeToAction =

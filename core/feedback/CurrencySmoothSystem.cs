@@ -37,28 +37,27 @@ public sealed class CurrencySmoothSystem : UpdateSystem
     /// <summary>An amount, and the copy of it that is shown.</summary>
     public sealed class CurrencyData(GlobalVariableCurrencyAmount source, GlobalVariableCurrencyAmount target)
     {
-        private double _smoothStep;
-        private int _stepsLeft;
-        private CurrencyAmount? _lastSourceValue;
-
         public GlobalVariableCurrencyAmount Source => source;
         public GlobalVariableCurrencyAmount Target => target;
+        public double SmoothStep { get; private set; }
+        public int StepsLeft { get; private set; }
+        public CurrencyAmount? LastSourceValue { get; private set; }
 
         internal void Step(int frames)
         {
-            if (source.Value != _lastSourceValue)
+            if (source.Value != LastSourceValue)
                 Aim(frames);
             if (target.Value != source.Value)
-                target.Value = --_stepsLeft >= 1 ? target.Value + _smoothStep : source.Value;
+                target.Value = --StepsLeft >= 1 ? target.Value + SmoothStep : source.Value;
         }
 
         private void Aim(int frames)
         {
-            _lastSourceValue = source.Value;
+            LastSourceValue = source.Value;
             var gap = source.Value.Amount - target.Value.Amount;
             // A small gap is counted one by one, and an endless one cannot be counted at all.
-            _stepsLeft = double.IsFinite(gap) ? (int)Math.Min(Math.Abs(gap), frames) : 0;
-            _smoothStep = Math.Abs(gap) < frames ? Math.Sign(gap) : gap / frames;
+            StepsLeft = double.IsFinite(gap) ? (int)Math.Min(Math.Abs(gap), frames) : 0;
+            SmoothStep = Math.Abs(gap) < frames ? Math.Sign(gap) : gap / frames;
         }
     }
 }

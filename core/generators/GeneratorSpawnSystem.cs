@@ -34,7 +34,7 @@ public sealed class GeneratorSpawnSystem : UpdateSystem
         if (!GeneratorDatabase.IsInitialized || !StorageInitialized.Value)
             return;
 
-        // One that cannot be made stays in the save as it is. One whose placement is not there yet is tried again.
+        // One that cannot be made stays in the save as it is. One whose room is not there yet is tried again.
         foreach (var request in _restored)
         {
             var result = Spawn(request.Get<GeneratorComponent>(), out _);
@@ -74,6 +74,15 @@ public sealed class GeneratorSpawnSystem : UpdateSystem
         return SpawnResultEnum.Ok;
     }
 
+    /// <summary>A room brings all its placements at once. Waiting for one more would hold up the start for ever.</summary>
+    private SpawnResultEnum ResolveMissing(PlacementId wanted)
+    {
+        if (!_placements.Find((GeneratorPlacementViewComponent view) => view.Id.RoomIndex, wanted.RoomIndex).IsAlive)
+            return SpawnResultEnum.PlacementNotFound;
+        Log.Error($"Placement {wanted} does not exist");
+        return SpawnResultEnum.FatalError;
+    }
+
     private SpawnResultEnum Spawn(in GeneratorComponent request, out Entity holder)
     {
         holder = default;
@@ -85,7 +94,7 @@ public sealed class GeneratorSpawnSystem : UpdateSystem
 
         var placement = _placements.Find((GeneratorPlacementViewComponent view) => view.Id, request.PlacementId);
         if (!placement.IsAlive)
-            return SpawnResultEnum.PlacementNotFound;
+            return ResolveMissing(request.PlacementId);
         if (placement.TryGet(out PlacementContentComponent content))
             return ResolveConflict(request, holder = content.Content);
 

@@ -1,3 +1,5 @@
+using Vantorel.Core.Utils;
+
 namespace Vantorel.DV.ECS.Core;
 
 /// <summary>
@@ -6,22 +8,18 @@ namespace Vantorel.DV.ECS.Core;
 /// </summary>
 public sealed class EventSystemRegistrator : Behaviour
 {
-    private static SharedLock? _shared;
+    /// <summary>How long input stays off while the screen changes hands.</summary>
+    private const float HandOverSeconds = 0.5f;
+
+    private static readonly StageLocal<SharedLock> CurrentLock = new();
 
     private EventSystem _self = null!;
 
-    private static SharedLock Shared
-    {
-        get
-        {
-            if (_shared is null)
-                Stage.Current.Disposed += () => _shared = null;
-            return _shared ??= new();
-        }
-    }
+    private static SharedLock Shared => CurrentLock.Value ??= new();
 
     /// <summary>Keeps input off from the next frame on. The longest request wins.</summary>
-    public static void DisableInput(float seconds) => Shared.DisabledTime = Math.Max(Shared.DisabledTime, seconds);
+    public static void DisableInput(float seconds = HandOverSeconds) =>
+        Shared.DisabledTime = Math.Max(Shared.DisabledTime, seconds);
 
     public static void SetInputState(bool enabled)
     {

@@ -10,6 +10,9 @@ public sealed class ScreenInputSystem : UpdateSystem
 
     private Filter _inputs;
 
+    /// <summary>Has nothing to read: the mouse arrives among the touches, as finger 0.</summary>
+    public static void ReadMouse() { }
+
     public InputComponent GetInput() =>
         (_inputs.TryFirst(out var input) ? input : World.Create(new InputComponent())).Get<InputComponent>();
 

@@ -42,6 +42,10 @@ public struct ScreenTouch
             TouchedThisFrame = true,
         };
 
+    public static ScreenTouch CreateMouse(Vector2 position) => CreateTouch(MouseAt(position, TouchPhase.Began));
+
+    public readonly ScreenTouch WithMouse(Vector2 position) => WithTouch(MouseAt(position, TouchPhase.Moved));
+
     public readonly ScreenTouch WithTouch(Touch touch) =>
         this with
         {
@@ -56,6 +60,9 @@ public struct ScreenTouch
             Position = touch.Position,
             TouchedThisFrame = true,
         };
+
+    private static Touch MouseAt(Vector2 position, TouchPhase phase) =>
+        new(FingerId: 0, phase, position, IsOverInterface: false);
 }
 
 /// <summary>A <see cref="ScreenTouch"/> as the world camera sees it.</summary>

@@ -37,8 +37,8 @@ public sealed class PointsOfInterestSystem : UpdateSystem
         _active = points.With<PointOfInterestActiveComponent>();
         _inactive = points.Without<PointOfInterestActiveComponent>();
         _touched = _active.With<InteractionComponent>();
-        _generators = World.With<GeneratorComponent>().With<GeneratorConfigComponent>().With<ModifiersCacheComponent>();
-        _selectedRoom = World.With<RoomComponent>().With<RoomSelectedMarker>();
+        _generators = World.GeneratorsWithModifiers();
+        _selectedRoom = World.SelectedRooms();
         _timeToActivate = PeriodInSeconds;
     }
 

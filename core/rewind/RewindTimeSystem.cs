@@ -1,3 +1,4 @@
+using Quellstone.EcsUtils;
 using Vantorel.Core.ECS.Storage.Components;
 using Vantorel.Core.ECS.TimeUtils;
 using Vantorel.Core.Utils;
@@ -18,6 +19,7 @@ public sealed class RewindTimeSystem : UpdateSystem
 
     public required TimeContainer TimeContainer { get; init; }
     public required GlobalVariablePlayMode PlayMode { get; init; }
+    public required GlobalVariableCurrencyAmount Prestige { get; init; }
     public required GlobalEventRewindTime RewindTimeEvent { get; init; }
     public required GlobalVariableTimeSpan RewoundTimeSpanVariable { get; init; }
 
@@ -45,7 +47,12 @@ public sealed class RewindTimeSystem : UpdateSystem
             _rewinds = World.Create(new RewindTimeComponent { Queue = [] });
         _generators = World.RunningGenerators();
         _shareSkipped = MathTools.RefineCurve(RewindCurve, RefinePoints);
+
+        // Ahead of the storage system's handler, since that system is created last.
+        RuntimeHelper.OnApplicationExitEvent += PayOutTheRest;
     }
+
+    protected override void OnDispose() => RuntimeHelper.OnApplicationExitEvent -= PayOutTheRest;
 
     protected override void OnUpdate(float deltaTime)
     {
@@ -130,6 +137,25 @@ public sealed class RewindTimeSystem : UpdateSystem
             generator.Add<DirtyStorageMarker>();
         }
         World.RemoveAll<OwedTime>();
+    }
+
+    /// <summary>Rewinds are not saved, so on quitting the generators get what the unplayed time would have paid.</summary>
+    private void PayOutTheRest()
+    {
+        var rewinds = _rewinds.Get<RewindTimeComponent>();
+        var seconds =
+            rewinds.Queue.Sum(rewind => rewind.TimeToRewind) + (rewinds.Active?.TimeToRewind - _secondsSkipped ?? 0);
+        foreach (var entity in _generators)
+        {
+            ref var generator = ref entity.Get<GeneratorComponent>();
+            generator.GeneratedCurrency += GenerationFormulas.GetIncomeForPeriod(
+                entity.Get<GeneratorConfigComponent>(),
+                generator,
+                entity.Get<ModifiersCacheComponent>(),
+                seconds,
+                Prestige.Value.Amount
+            );
+        }
     }
 
     private void ShowSkipped(double seconds)

@@ -4,7 +4,8 @@ namespace Vantorel.DV.ECS.Core;
 public sealed class RoomRewardSystem : UpdateSystem
 {
     public required GlobalVariableWallet Wallet { get; init; }
-    public required GlobalVariableCurrencyAmount In_PrestigeCurrency { get; init; }
+    public required GlobalVariableCurrencyAmount PrestigeCurrencyVariable { get; init; }
+    public required Global In_PrestigeCurrency { get; init; }
     public required GlobalEventRoomSelected In_RoomSelectedEvent { get; init; }
     public required Global In_UpdateRewardsEvent { get; init; }
 
@@ -54,7 +55,7 @@ public sealed class RoomRewardSystem : UpdateSystem
                 generator,
                 entity.Get<ModifiersCacheComponent>(),
                 reward.Period * count,
-                In_PrestigeCurrency.Value.Amount
+                PrestigeCurrencyVariable.Value.Amount
             );
             income += share;
             if (isCollected)

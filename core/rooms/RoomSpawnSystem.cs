@@ -71,11 +71,11 @@ public sealed class RoomSpawnSystem : UpdateSystem
             return;
         }
 
-        node.Entity.Set(room with { SceneObject = node });
+        node.Entity.Set(room with { Id = config.Index, SceneObject = node });
         node.Entity.Set(config);
         node.Entity.Add<DirtyStorageMarker>();
         if (room.Selected)
-            In_RequestSelectRoom.PublishNextFrame(room.Id);
+            In_RequestSelectRoom.PublishNextFrame(config.Index);
     }
 
     private void Select(in RoomConfigComponent config)

@@ -9,6 +9,7 @@ public sealed class TrainerSpawnSystem : UpdateSystem
     public required TimeContainer TimeContainer { get; init; }
     public required GlobalVariableTrainerConfigList TrainerDatabase { get; init; }
     public required GlobalVariable<bool> In_StorageInitialized { get; init; }
+    public required GlobalVariable<bool> In_RoomsReady { get; init; }
     public required GlobalEventTrainerSpawned Out_TrainerSpawned { get; init; }
 
     private Filter _restored;
@@ -33,7 +34,8 @@ public sealed class TrainerSpawnSystem : UpdateSystem
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (!TrainerDatabase.IsInitialized || !In_StorageInitialized.Value)
+        // A saved trainer looks for their placement only once, so the rooms must be there.
+        if (!TrainerDatabase.IsInitialized || !In_StorageInitialized.Value || !In_RoomsReady.Value)
             return;
 
         foreach (var request in _restored)

@@ -49,15 +49,10 @@ public sealed class GeneratorViewUpdateSystem : UpdateSystem
 
     private static GeneratorRootViewBase ViewOf(Entity generator) => generator.Get<GeneratorViewComponent>().View;
 
-    private GeneratorRootViewBase? ViewAt(PlacementId placement)
-    {
-        foreach (var generator in _generators)
-        {
-            if (generator.Get<GeneratorComponent>().PlacementId == placement)
-                return ViewOf(generator);
-        }
-        return null;
-    }
+    private GeneratorRootViewBase? ViewAt(PlacementId placement) =>
+        _generators.Find((GeneratorComponent generator) => generator.PlacementId, placement) is { IsAlive: true } found
+            ? ViewOf(found)
+            : null;
 
     private static GeneralState GeneralStateOf(Entity generator)
     {
@@ -68,7 +63,7 @@ public sealed class GeneratorViewUpdateSystem : UpdateSystem
             NormalizedProgress = cache.NormalizedProgress,
             NormalizedAccelerationProgress = isAccelerated ? acceleration.SecondsLeft / acceleration.SecondsTotal : 0,
             GeneratedText = cache.GeneratedCurrencyText,
-            CanCollect = generator.Get<GeneratorComponent>().GeneratedCurrency.Amount > 0,
+            CanCollect = generator.Get<GeneratorComponent>().HoldsCurrency,
             IsAuto = generator.Get<ModifiersCacheComponent>().Auto,
             GenerateDuration = cache.GenerateDuration / (isAccelerated ? acceleration.Coeff : 1),
             EnhanceTierIndex = generator.Get<EnhancementCacheComponent>().TierIndex,

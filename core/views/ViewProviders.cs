@@ -11,7 +11,11 @@ public sealed class RoomViewProvider(RoomViewComponent view) : Provider<RoomView
 
 public sealed class ShutterProvider(ShutterComponent shutter) : Provider<ShutterComponent>(shutter);
 
-public sealed class TimerViewProvider(TimerViewComponent view) : Provider<TimerViewComponent>(view);
+public sealed class TimerViewProvider(TimerViewComponent view) : Provider<TimerViewComponent>(view)
+{
+    // The timer may run out while its view is out of reach. If not, the view is back on show with the next count.
+    protected override void OnDeinitialize() => Component.ViewRoot.Active = false;
+}
 
 public sealed class PointOfInterestProvider(PointOfInterestComponent point) : Provider<PointOfInterestComponent>(point);
 

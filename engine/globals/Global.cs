@@ -11,6 +11,9 @@ public abstract class Global : Singleton
     /// <summary>Whether this frame's batch holds anything so far.</summary>
     public abstract bool IsPublished { get; }
 
+    /// <summary>Whether something that was published for the next frame is still waiting.</summary>
+    public abstract bool HasPending { get; }
+
     internal bool IsQueued { get; set; }
 
     private protected GlobalBus Bus { get; } = Stage.Current.Bus;
@@ -44,8 +47,7 @@ public abstract class Global<T> : Global
     /// <summary>The newest value of this frame's batch, which must not be empty.</summary>
     public T Newest => _batch[^1];
 
-    /// <summary>Whether something that was published for the next frame is still waiting.</summary>
-    public bool HasPending => _coming.Exists(static entry => entry.Deferred);
+    public sealed override bool HasPending => _coming.Exists(static entry => entry.Deferred);
 
     public void CancelPending() => _coming.RemoveAll(static entry => entry.Deferred);
 

@@ -46,16 +46,18 @@ public abstract class ModuleRootNode : IAppModuleNode
         if (!Registered.Contains(node))
             Registered.Add(node);
         Registered.Sort((a, b) => StringComparer.InvariantCulture.Compare(a.NodeName, b.NodeName));
-        OnNodesChanged?.Invoke();
+        NotifyNodesChanged();
     }
 
     public static void Unregister(ModuleRootNode node)
     {
         Registered.Remove(node);
-        OnNodesChanged?.Invoke();
+        NotifyNodesChanged();
     }
 
     public static void Cleanup() => Registered.RemoveAll(node => node.IsDestroyed);
 
     public void Destroy() => IsDestroyed = true;
+
+    protected static void NotifyNodesChanged() => OnNodesChanged?.Invoke();
 }

@@ -29,4 +29,8 @@ public sealed record AssetNode(
     Type AssetType,
     bool IncludeSubDirectories,
     bool FlattenSubDirectories
-) : IAppModuleNode;
+) : IAppModuleNode
+{
+    public static AssetNode AllOf<T>() =>
+        new("", "/", typeof(T), IncludeSubDirectories: true, FlattenSubDirectories: true);
+}

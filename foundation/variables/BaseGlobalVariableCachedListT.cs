@@ -21,11 +21,16 @@ public abstract class BaseGlobalVariableCachedListT<TKey, TValue> : BaseGlobalVa
     }
 
     /// <returns>The default element when there is no such key.</returns>
-    public TValue? Get(TKey key) => Cache.GetValueOrDefault(key);
+    public TValue? Get(TKey? key) => TryGet(key, out var value) ? value : default;
 
-    public bool TryGet(TKey key, [MaybeNullWhen(false)] out TValue value) => Cache.TryGetValue(key, out value);
+    /// <param name="key">May be missing, as it is when a damaged save has lost it.</param>
+    public bool TryGet(TKey? key, [MaybeNullWhen(false)] out TValue value)
+    {
+        value = default;
+        return key is not null && Cache.TryGetValue(key, out value);
+    }
 
-    public bool Has(TKey key) => Cache.ContainsKey(key);
+    public bool Has(TKey? key) => TryGet(key, out _);
 
     [MemberNotNull(nameof(_cache))]
     public void RefreshCache()

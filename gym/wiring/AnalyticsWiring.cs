@@ -47,6 +47,7 @@ public sealed class AnalyticsWiring(Wiring w)
             Client = AttributionNetwork,
             AttributionInitialized = AttributionStarted,
             AnalyticsEvent = Events,
+            AnalyticsParameterEvent = UserProperties,
         };
 
     public ProductAnalyticsReportingSystem ProductReporter() =>

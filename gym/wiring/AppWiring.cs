@@ -1,6 +1,7 @@
 using Quellstone.AppModules.Core;
 using Quellstone.AppModules.Settings.Application;
 using Quellstone.EcsUtils;
+using Quellstone.RemoteVariables;
 using Vantorel.DV.Utils.Converters;
 
 namespace Vantorel.Gym;
@@ -19,6 +20,7 @@ public sealed class AppWiring
         ConvertersInstaller.Initialize();
         var version = typeof(AppWiring).Assembly.GetName().Version!.ToString(fieldCount: 3);
         SettingsResources.Add(() => new ApplicationSettings { Version = version, BuildNumber = BuildNumber });
+        SettingsResources.Add(() => new RemoteVariablesSettings());
         SettingsResources.Add(ServiceSettings.Ads);
         SettingsResources.Add(ServiceSettings.Analytics);
     }

@@ -18,6 +18,7 @@ public sealed class RewindWiring(Wiring w)
         {
             TimeContainer = w.Clock.Time,
             PlayMode = w.Core.PlayMode,
+            Prestige = w.Wallet.Prestige,
             RewindTimeEvent = Request,
             RewoundTimeSpanVariable = Rewound,
             RewindCurve = new((0, 1), (0.3f, 3), (0.7f, 3), (1, 1)),

@@ -46,6 +46,7 @@ public sealed class RoomWiring(Wiring w)
         new()
         {
             Wallet = w.Wallet.Wallet,
+            PrestigeCurrencyVariable = w.Wallet.Prestige,
             In_PrestigeCurrency = w.Wallet.Prestige,
             In_RoomSelectedEvent = Selected,
             In_UpdateRewardsEvent = w.Generators.CacheUpdated,

@@ -23,6 +23,17 @@ public sealed class StorageWiring(Wiring w)
         {
             Storages = [.. Records().Select(record => new StorageSystem.StoragePair(record, Backend))],
             StorageInitialized = Initialized,
+            Deliveries =
+            [
+                w.Rewards.Consume,
+                w.Rewards.Store,
+                w.Rewards.OpenChest,
+                w.Rewind.Request,
+                w.Trainers.RequestPurchase,
+                w.Modifiers.PurchaseDecoration,
+                w.Modifiers.RequestEnhance,
+                w.Offline.RequestMultiply,
+            ],
         };
 
     /// <inheritdoc cref="StorageSystem.ForceSave"/>

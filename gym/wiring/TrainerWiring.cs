@@ -30,6 +30,7 @@ public sealed class TrainerWiring(Wiring w)
             TimeContainer = w.Clock.Time,
             TrainerDatabase = w.Configs.Trainers,
             In_StorageInitialized = w.Storage.Initialized,
+            In_RoomsReady = w.Rooms.Ready,
             Out_TrainerSpawned = Spawned,
         };
 

@@ -9,7 +9,18 @@ internal static class MachineGauges
     private const float DialSize = 128,
         DialThickness = 17;
 
-    public static Node Progress(Animator athlete)
+    /// <summary>The time until a long cycle ends.</summary>
+    public static TimerViewComponent Countdown()
+    {
+        var time = Kit.Number(size: 28, width: 100);
+        return new()
+        {
+            ViewRoot = Kit.Pill(Sprite.Of("ui/clock"), time, 150, 40).Named("Countdown").Inactive(),
+            View = time.Attach(new TimerView { Text = time }),
+        };
+    }
+
+    public static Node Progress(Animator athlete, Node countdown)
     {
         var fill = Kit.BarFill(Palette.Buy);
         var shimmer = new Shimmer().Stretched(5).Inactive();
@@ -24,7 +35,7 @@ internal static class MachineGauges
             .Anchored(Anchor.Right, -4)
             .Inactive();
 
-        return new Node("Progress", Kit.Bar(310, 50, fill, shimmer, amount, socket, heart, gear, bolt))
+        return new Node("Progress", Kit.Bar(310, 50, fill, shimmer, amount, socket, heart, gear, bolt), countdown.At(0, 50))
             .Ordered(WorldOrder.Tags)
             .With(
                 new GeneratorSpriteProgressView

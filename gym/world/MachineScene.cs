@@ -23,9 +23,10 @@ internal static class MachineScene
     {
         var athlete = Exercises.Create(id);
         var animator = athlete.Get<Animator>()!;
+        var countdown = MachineGauges.Countdown();
         var floor = new Node(
             new Node("Exercise", CardFrame(athlete)).With(new GeneratorSkeletonAnimatorView { Animators = [animator] }),
-            MachineGauges.Progress(animator).At(0, 76),
+            MachineGauges.Progress(animator, countdown.ViewRoot).At(0, 76),
             MachineGauges.Upgrade().At(0, 34),
             ResetHammer().At(110, -190)
         );
@@ -44,7 +45,8 @@ internal static class MachineScene
                     ParticleSourceTransform = pivot,
                 }
             ),
-            new EntityThroughColliderProvider(collider)
+            new TimerViewProvider(countdown),
+ new EntityThroughColliderProvider(collider)
         );
     }
 

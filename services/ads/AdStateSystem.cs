@@ -16,8 +16,6 @@ public sealed class AdStateSystem : UpdateSystem
     /// <summary>An ad that is still open after this many seconds counts as closed, or a lost callback would lock the game for good.</summary>
     public const float LongestAd = 60;
 
-    internal const float InputLockSeconds = 0.5f;
-
     public required IAdMediation Mediation { get; init; }
     public required GlobalVariableAdSettings AdSettings { get; init; }
     public required GlobalVariableAdState AdState { get; init; }
@@ -72,10 +70,18 @@ public sealed class AdStateSystem : UpdateSystem
         RefreshState();
         CountLockDown(deltaTime);
         if (AdState.Value.IsAdShowing)
-            EventSystemRegistrator.DisableInput(InputLockSeconds);
+            EventSystemRegistrator.DisableInput();
         if (AdState.Value.IsInterstitialAdReady)
             _interstitialRequestDelay = MinRequestDelay;
         _callbacks.RunDue();
+    }
+
+    /// <returns>Whether that was a change.</returns>
+    private static bool SetValue<T>(ref T field, T value)
+    {
+        var isChange = !EqualityComparer<T>.Default.Equals(field, value);
+        field = value;
+        return isChange;
     }
 
     private void GiveUpOnEndlessAd(float deltaTime)
@@ -91,11 +97,8 @@ public sealed class AdStateSystem : UpdateSystem
     private void RefreshState()
     {
         var state = AdState.Value;
-        if (AdDebugVars.IsPublished || state.IsTutorialSafeRewardMode != _wasTutorialSafeRewardMode)
-        {
-            _wasTutorialSafeRewardMode = state.IsTutorialSafeRewardMode;
+        if (SetValue(ref _wasTutorialSafeRewardMode, state.IsTutorialSafeRewardMode) || AdDebugVars.IsPublished)
             state.IsRewardedAdReady = IsRewardedVideoAvailable;
-        }
         state.IsInterstitialAdReady = Mediation.IsInterstitialReady && !AdDebugVars.Value.IsInterstitialAdDisabled;
         state.IsAdShowing = _isAdShowing;
         state.IsInterstitialAdShowing = _isInterstitialAdShowing;
@@ -124,27 +127,29 @@ public sealed class AdStateSystem : UpdateSystem
     private void InterstitialAdClosedHandler()
     {
         AdClosedHandler();
-        _callbacks.Call(Mediation.LoadInterstitial);
+        _callbacks.CallFromMainThread(Mediation.LoadInterstitial);
     }
 
     private void InterstitialAdLoadFailedHandler(AdError error)
     {
         var delay = _interstitialRequestDelay;
-        _callbacks.Call(() =>
+        _callbacks.CallFromMainThread(() =>
         {
             Log.Error($"Interstitial[{error.Code}]: {error.Description}");
             _interstitialRequestDelay = Math.Min(2 * _interstitialRequestDelay, MaxRequestDelay);
         });
-        _callbacks.Call(Mediation.LoadInterstitial, delay);
+        _callbacks.CallFromMainThread(Mediation.LoadInterstitial, delay);
     }
 
     private void RewardedVideoAvailabilityChangedEvent() =>
-        _callbacks.Call(() => Publish(AdState.Value with { IsRewardedAdReady = IsRewardedVideoAvailable }));
+        _callbacks.CallFromMainThread(() =>
+            Publish(AdState.Value with { IsRewardedAdReady = IsRewardedVideoAvailable })
+        );
 
     private void AdRewardedOpenedHandler()
     {
         AdOpenedHandler();
-        _callbacks.Call(() =>
+        _callbacks.CallFromMainThread(() =>
             PendingRequestReward.Value = Expecting("Opened", RequestStateEnum.Requested) with
             {
                 VideoState = VideoStateEnum.Opened,
@@ -155,7 +160,7 @@ public sealed class AdStateSystem : UpdateSystem
     private void AdRewardedClosedHandler()
     {
         AdClosedHandler();
-        _callbacks.Call(() =>
+        _callbacks.CallFromMainThread(() =>
             PendingRequestReward.Value = Expecting(
                 "Closed",
                 RequestStateEnum.Requested,
@@ -168,9 +173,9 @@ public sealed class AdStateSystem : UpdateSystem
     }
 
     private void RewardedVideoAdRewardedHandler() =>
-        _callbacks.Call(() =>
+        _callbacks.CallFromMainThread(() =>
         {
-            EventSystemRegistrator.DisableInput(InputLockSeconds);
+            EventSystemRegistrator.DisableInput();
             PendingRequestReward.Value = Expecting("Reward", RequestStateEnum.Requested) with
             {
                 RequestState = RequestStateEnum.AwaitingReward,

@@ -20,10 +20,13 @@ public sealed class AdsSettings : SettingsRootNodeSingleton<AdsSettings>
         Mediation,
     }
 
-    /// <summary>Seconds after any ad in which no interstitial is shown.</summary>
-    public float InterestitialByAdsDelay { get; init; } = 60;
+    /// <summary>For tools, as is the network. The game always talks to the service that it is given.</summary>
+    public bool EnableSimulator { get; init; }
 
     public AdsNetworkEnum Network { get; init; }
+
+    /// <summary>Seconds after any ad in which no interstitial is shown.</summary>
+    public float InterestitialByAdsDelay { get; init; } = 60;
 
     public required MediationPlatformSettings AndroidPlatform { get; init; }
 
@@ -33,13 +36,16 @@ public sealed class AdsSettings : SettingsRootNodeSingleton<AdsSettings>
 
     public override NodeIcon EditorIcon => NodeIcon.Money;
 
-    public override IReadOnlyList<AssetNode> SubAssetNodes =>
-        [new("", "/", typeof(IAdsSettings), IncludeSubDirectories: true, FlattenSubDirectories: true)];
+    public override IReadOnlyList<AssetNode> SubAssetNodes => [AssetNode.AllOf<IAdsSettings>()];
 
     public sealed class MediationPlatformSettings
     {
         public required string AppKey { get; init; }
 
         public required string RewardedPlacement { get; init; }
+
+        // For the build of a phone's package.
+        public bool EnablePartnerNetworkPostprocess { get; init; }
+        public string PartnerNetworkAppId { get; init; } = "";
     }
 }

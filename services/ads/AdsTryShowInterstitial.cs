@@ -11,7 +11,7 @@ public sealed class AdsTryShowInterstitial : Behaviour
 
     private void Request()
     {
-        EventSystemRegistrator.DisableInput(AdStateSystem.InputLockSeconds);
+        EventSystemRegistrator.DisableInput();
         RequestInterstitialAd.Publish();
     }
 }

@@ -10,7 +10,7 @@ internal sealed class MainThreadQueue
     private readonly List<TimedAction> _activeCallbacks = [];
 
     /// <param name="delay">Unscaled seconds.</param>
-    public void Call(Action action, float delay = 0)
+    public void CallFromMainThread(Action action, float delay = 0)
     {
         if (Environment.CurrentManagedThreadId == _mainThreadId)
             _activeCallbacks.Add(new TimedAction(action, Time.UnscaledElapsed + delay));
@@ -21,7 +21,7 @@ internal sealed class MainThreadQueue
     public void RunDue()
     {
         while (_syncCallbacks.TryDequeue(out var handedOver))
-            Call(handedOver.Action, handedOver.Delay);
+            CallFromMainThread(handedOver.Action, handedOver.Delay);
 
         // An action may add to the list.
         for (var i = 0; i < _activeCallbacks.Count; i++)

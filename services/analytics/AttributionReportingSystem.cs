@@ -1,4 +1,3 @@
-using Vantorel.Analytics.ECS.Globals;
 using Vantorel.Analytics.Events;
 using Vantorel.Analytics.Writers;
 
@@ -8,29 +7,19 @@ namespace Vantorel.Analytics;
 /// Sends every event to the attribution network, under the network's own name for it where there is one. Events from
 /// before the network's start are not kept, and user properties are not its business.
 /// </summary>
-public sealed class AttributionReportingSystem : LateUpdateSystem
+public sealed class AttributionReportingSystem : ReportingSystem
 {
     public required IAttribution Client { get; init; }
     public required GlobalVariable<bool> AttributionInitialized { get; init; }
-    public required GlobalEventAnalytics AnalyticsEvent { get; init; }
 
     private readonly Dictionary<string, string> _emptyParameters = [];
     private readonly StringDictionaryParametersWriter _pw = new();
-    private Inbox<IAnalyticsEvent> _events = null!;
 
-    protected override void OnCreate() => Keep(_events = new(AnalyticsEvent));
-
-    protected override void OnUpdate(float deltaTime)
+    protected override void ProcessEvent(IAnalyticsEvent e)
     {
-        foreach (var e in _events.TakeAll())
-        {
-            if (AttributionInitialized.Value)
-                ProcessEvent(e);
-        }
-    }
+        if (!AttributionInitialized.Value)
+            return;
 
-    private void ProcessEvent(IAnalyticsEvent e)
-    {
         var names = Client.StandardNames;
         var (name, parameters) = e switch
         {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vantorel.Analytics.DateTimeExtensions;
-using Vantorel.Analytics.ECS.Globals;
 using Vantorel.Analytics.Events;
 using Vantorel.Analytics.Writers;
 using UserProperty = Vantorel.Analytics.ECS.Globals.GlobalEventSetAnalyticsParameter.Data;
@@ -8,60 +7,28 @@ using UserProperty = Vantorel.Analytics.ECS.Globals.GlobalEventSetAnalyticsParam
 namespace Vantorel.Analytics;
 
 /// <summary>Sends every event and user property to the product network, holding them back until it has started.</summary>
-public sealed class ProductAnalyticsReportingSystem : LateUpdateSystem
+public sealed class ProductAnalyticsReportingSystem : ReportingSystem
 {
     /// <summary>How many events, and how many properties, wait for a network that has not started.</summary>
     public const int MaxPending = 1000;
 
     public required IProductAnalytics Client { get; init; }
     public required GlobalVariable<bool> ProductAnalyticsInitialized { get; init; }
-    public required GlobalEventAnalytics AnalyticsEvent { get; init; }
-    public required GlobalEventSetAnalyticsParameter AnalyticsParameterEvent { get; init; }
 
     private readonly ObjectDictionaryParametersWriter _pw = new();
     private readonly Queue<UserProperty> _pendingParameters = [];
     private readonly Queue<IAnalyticsEvent> _pendingEvents = [];
-    private Inbox<IAnalyticsEvent> _events = null!;
-    private Inbox<UserProperty> _properties = null!;
     private bool _isSending;
     private bool _hasOverflowed;
-
-    protected override void OnCreate()
-    {
-        Keep(_events = new(AnalyticsEvent));
-        Keep(_properties = new(AnalyticsParameterEvent));
-    }
 
     protected override void OnUpdate(float deltaTime)
     {
         if (!_isSending && ProductAnalyticsInitialized.Value)
             CommitQueues();
-        foreach (var e in _events.TakeAll())
-            ProcessEvent(e);
-        foreach (var property in _properties.TakeAll())
-            Set(property);
+        base.OnUpdate(deltaTime);
     }
 
-    private static object InSendableForm(object? value) =>
-        value switch
-        {
-            string or int or bool or float or double => value,
-            decimal exact => (double)exact,
-            DateTime date => date.ToUnixTime(),
-            _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
-        };
-
-    // The properties go first, so that the events are credited to the player that they describe.
-    private void CommitQueues()
-    {
-        _isSending = true;
-        while (_pendingParameters.TryDequeue(out var property))
-            Set(property);
-        while (_pendingEvents.TryDequeue(out var e))
-            ProcessEvent(e);
-    }
-
-    private void ProcessEvent(IAnalyticsEvent e)
+    protected override void ProcessEvent(IAnalyticsEvent e)
     {
         if (!_isSending)
         {
@@ -78,7 +45,30 @@ public sealed class ProductAnalyticsReportingSystem : LateUpdateSystem
         }
     }
 
-    private void Set(UserProperty property)
+    protected override void Set(string name, object value) => Send(new(name, value));
+
+    protected override void SetOnce(string name, object value) => Send(new(name, value, Once: true));
+
+    private static object InSendableForm(object? value) =>
+        value switch
+        {
+            string or int or bool or float or double => value,
+            decimal exact => (double)exact,
+            DateTime date => date.ToUnixTime(),
+            _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+        };
+
+    // The properties go first, so that the events are credited to the player that they describe.
+    private void CommitQueues()
+    {
+        _isSending = true;
+        while (_pendingParameters.TryDequeue(out var property))
+            Send(property);
+        while (_pendingEvents.TryDequeue(out var e))
+            ProcessEvent(e);
+    }
+
+    private void Send(UserProperty property)
     {
         if (_isSending)
             Client.SetUserProperty(property.Name, InSendableForm(property.Value), property.Once);

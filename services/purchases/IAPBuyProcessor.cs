@@ -8,8 +8,6 @@ namespace Vantorel.IAP;
 /// </summary>
 public sealed class IAPBuyProcessor : Initializer
 {
-    private const float InputLockSeconds = 0.5f;
-
     public required GlobalVariableIAPSettings IAPSettings { get; init; }
     public required GlobalEventRequestInAppBuy RequestsInAppBuy { get; init; }
     public required GlobalVariablePendingRequestInAppBuy PendingRequestsInAppBuy { get; init; }
@@ -30,6 +28,6 @@ public sealed class IAPBuyProcessor : Initializer
 
         PendingRequestsInAppBuy.SetNextFrame(request);
         store.StartPurchase(wanted);
-        EventSystemRegistrator.DisableInput(InputLockSeconds);
+        EventSystemRegistrator.DisableInput();
     }
 }

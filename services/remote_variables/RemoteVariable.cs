@@ -7,6 +7,9 @@ public abstract class RemoteVariable(string name) : IDisposable
 
     public string Name => name;
 
+    /// <summary>A note for whoever tunes it.</summary>
+    public string Description { get; init; } = "";
+
     /// <summary>How many seconds a read waits for the configuration.</summary>
     public float DefaultTimeout { get; init; } = 3;
 
@@ -39,7 +42,7 @@ public abstract partial class RemoteVariable<T>(string name) : RemoteVariable(na
 
     public T RuntimeValue { get; private set; } = default!;
 
-    public sealed override string DefaultText => new LabeledValue<T>(GetDefaultValue()).ToString();
+    public override string DefaultText => new LabeledValue<T>(GetDefaultValue()).ToString();
 
     /// <summary>Asking for the first time starts the read.</summary>
     public bool IsInitialized

@@ -26,3 +26,21 @@ public sealed class FloatVariableConfig(string name, float defaultValue = 0) : R
 
     public sealed class FloatValue : PlatformBoundValue;
 }
+
+/// <summary>A choice among the members of an enumeration, which the configuration gives as a number.</summary>
+public class EnumVariableConfig<T, TVal>(string name) : RemoteVariable<T>(name)
+    where T : struct, Enum
+    where TVal : RemoteVariable<T>.PlatformBoundValue
+{
+    public required TVal Default { get; init; }
+
+    public override string DefaultText => GetDefaultValue().ToString("D");
+
+    public override T GetDefaultValue() => Default.GetValue();
+
+    protected override Task<T> GetFromManager(
+        RemoteVariablesManager manager,
+        float timeout,
+        CancellationToken cancellationToken
+    ) => manager.GetEnumAsync(Name, GetDefaultValue(), timeout, cancellationToken);
+}

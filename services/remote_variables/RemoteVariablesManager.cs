@@ -39,6 +39,14 @@ public sealed partial class RemoteVariablesManager : IDisposable
         return promise.Task;
     }
 
+    /// <summary>Reads the name as an integer. One that is no member of the enumeration gives the default.</summary>
+    public async Task<T> GetEnumAsync<T>(string name, T def, float timeout = -1, CancellationToken userToken = default)
+        where T : struct, Enum
+    {
+        var choice = (T)Enum.ToObject(typeof(T), await GetAsync(name, Convert.ToInt32(def), timeout, userToken));
+        return Enum.IsDefined(choice) ? choice : def;
+    }
+
     public void SetToLocalStorage<T>(string name, T value) => SetToLocalStorage(name, new LabeledValue<T>(value));
 
     public void SetToLocalStorage<T>(string name, LabeledValue<T> value)
@@ -100,8 +108,8 @@ public sealed partial class RemoteVariablesManager : IDisposable
             await WaitForStorageAsync();
             var stored = TryGetStorageValue<T>(name);
             result = await FetchAsync(name, stored, timeout, userToken) ?? stored ?? result;
-            if (_storageReady)
-                _localStorage.Set(name, result);
+            Utils.Log.DevLog($"{name} is {result}.");
+            SetStorageValue(name, result);
             _analyticsProfile.Set(name, result);
         }
         finally
@@ -122,7 +130,10 @@ public sealed partial class RemoteVariablesManager : IDisposable
         try
         {
             if (await _service.FetchVariableAsync(name, token) is not { } text)
+            {
+                Utils.Log.DevWarn($"The configuration has no {name}.");
                 return null;
+            }
             if (ValuesRange<T>.Parse(text, TryParseValue<T>) is { } offered)
                 return stored is { } held ? offered.ValidateValue(held) : offered.GetValue();
             Utils.Log.Warning($"The remote text of {name} is malformed and is ignored.");
@@ -171,6 +182,12 @@ public sealed partial class RemoteVariablesManager : IDisposable
             Utils.Log.Warning($"The stored value of {name} is no {typeof(T).Name} and counts as absent.");
             return null;
         }
+    }
+
+    private void SetStorageValue<T>(string name, LabeledValue<T> value)
+    {
+        if (_storageReady)
+            _localStorage.Set(name, value);
     }
 
     private static bool IsConversionFailure(Exception exception) =>

@@ -7,10 +7,21 @@ namespace Quellstone.RemoteVariables;
 /// <summary>The remote variables' node of the settings tree.</summary>
 public sealed class RemoteVariablesSettings : SettingsRootNodeSingleton<RemoteVariablesSettings>
 {
+    private AssetNode[] _subAssetNodes = [];
+
     public bool DebugLog { get; init; }
 
     public override NodeIcon EditorIcon => NodeIcon.FileCabinet;
 
-    public override IReadOnlyList<AssetNode> SubAssetNodes =>
-        [new("", "/", typeof(RemoteVariable), IncludeSubDirectories: true, FlattenSubDirectories: true)];
+    public override IReadOnlyList<AssetNode> SubAssetNodes => GetSubAssetNodes();
+
+    /// <summary>Empty until a tool has asked for the listing.</summary>
+    public IReadOnlyList<AssetNode> GetSubAssetNodes() => _subAssetNodes;
+
+    public void UpdateSubAssetNodes(bool refreshWindow = true)
+    {
+        _subAssetNodes = [AssetNode.AllOf<RemoteVariable>()];
+        if (refreshWindow)
+            NotifyNodesChanged();
+    }
 }

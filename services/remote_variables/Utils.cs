@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quellstone.RemoteVariables.Utils;
 
 /// <summary>Disposables that act on their first disposal only.</summary>
@@ -15,6 +17,15 @@ public static class Disposable
 internal static class Log
 {
     private const string LogPrefix = "[RemoteVariablesManager]";
+
+    // Defining this symbol traces every read. Without it, the two calls below are compiled away.
+    private const string Tracing = "TRACE_REMOTE_VARIABLES";
+
+    [Conditional(Tracing)]
+    public static void DevLog(string message) => Vantorel.Engine.Log.Info($"{LogPrefix} {message}");
+
+    [Conditional(Tracing)]
+    public static void DevWarn(string message) => Warning(message);
 
     public static void Warning(string message) => Vantorel.Engine.Log.Warning($"{LogPrefix} {message}");
 

@@ -82,6 +82,10 @@ public class GeneratorTests
         gym.Buy("rack", Second).Wait(10);
         Assert.Equal("00:10", gym.Stage.TextOf("Countdown"));
         Assert.False(gym.Wait(10).Stage.Sees("Countdown"));
+
+        // Nor does one that ran out in a hidden room.
+        Assert.True(gym.Touch(Second).GoTo(2).Wait(5).GoTo(1).Stage.Sees("Countdown"));
+        Assert.False(gym.GoTo(2).Wait(20).GoTo(1).Stage.Sees("Countdown"));
     }
 
     [Fact]
@@ -172,17 +176,24 @@ public class GeneratorTests
         Assert.True(gym.Stage.HasLogged(error));
     }
 
-    [Fact]
-    public void A_saved_generator_of_an_unknown_kind_stays_in_the_save_and_is_in_nothing_s_way()
+    [Theory]
+    [InlineData("gone", 1, "Generator Config with ResourceId gone not found")]
+    [InlineData(null, 1, "Generator Config with ResourceId  not found")]
+    [InlineData("mat", 9, "Placement 1-9 does not exist")]
+    public void A_saved_generator_that_cannot_be_placed_stays_in_the_save_and_is_in_nothing_s_way(
+        string? kind,
+        int slot,
+        string error
+    )
     {
-        using var gym = new TinyGym().ExpectError("Generator Config with ResourceId gone not found");
+        using var gym = new TinyGym().ExpectError(error);
         gym.Restart(beforeStart: () =>
             Restore(
                 gym,
                 new()
                 {
-                    ResourceId = "gone",
-                    PlacementId = First,
+                    ResourceId = kind!,
+                    PlacementId = new(1, slot),
                     Level = 7,
                 }
             )

@@ -94,6 +94,22 @@ public class PlayModeTests
         Assert.Equal((100, 1), (gym.Waiting(Second), Time.Scale));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5.5)]
+    [InlineData(20)]
+    public void Quitting_at_any_point_of_a_rewind_pays_all_of_it_once(double secondsPlayed)
+    {
+        const double Day = 86_400;
+        using var gym = new TinyGym().Grant("auto_mat").Buy("mat", First);
+        gym.W.Rewind.Request.Publish(new(Day, 5));
+        gym.W.Rewind.Request.Publish(new(Day, 5));
+
+        gym.Wait(secondsPlayed).Restart();
+
+        Assert.Equal((2 * Day + secondsPlayed) / 2 * 10, gym.Waiting(First), tolerance: 30);
+    }
+
     [Fact]
     public void A_rewind_races_after_a_delay_and_only_in_general_play()
     {

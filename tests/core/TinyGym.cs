@@ -269,7 +269,7 @@ public sealed class TinyGym : IDisposable
                     ParticleSourceTransform = node,
                 }
             ),
-            new Provider<TimerViewComponent>(
+            new TimerViewProvider(
                 new()
                 {
                     ViewRoot = countdown,

@@ -1,4 +1,5 @@
 using Quellstone.Pooling;
+using Quellstone.Pooling.Examples;
 
 namespace Vantorel.Tests;
 
@@ -45,12 +46,18 @@ public class PoolTests
         Assert.Equal(milliseconds, manager.ObjectCreationWindow.TotalMilliseconds, precision: 3);
     }
 
-    public sealed class Bullet : Behaviour, IPooled<Bullet>
+    [Fact]
+    public void The_example_never_needs_more_bullets_than_it_has_out()
     {
-        public PoolEntry<Bullet>? PoolEntry { get; set; }
+        using var stage = new StageDriver();
+        var (light, heavy) = (new PoolGroupSettings("Light"), new PoolGroupSettings("Heavy"));
+        light.CreatePool(Bullets);
+        heavy.CreatePool(new("Heavy bullet", () => new Node().With(new HeavyBullet())));
 
-        public void ReturnToPool() => PoolEntry?.Pool.Return(this);
+        stage
+            .Show(new Node().With(new PoolDemo { SceneManager = light.GetOrCreateManager(), Group = heavy }))
+            .Frames(30);
+
+        Assert.Equal(6, heavy.GetOrCreateManager().FindPoolByComponent<HeavyBullet>()!.GeneratedOverall);
     }
-
-    public sealed class BulletPool(PoolSettings<Bullet> settings, Node home) : Pool<Bullet>(settings, home);
 }

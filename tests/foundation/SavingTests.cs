@@ -1,6 +1,6 @@
 using Quellstone.EcsUtils;
 using Vantorel.Core.ECS.Storage.Components;
-using Vantorel.DV.ECS.Core;
+using Vantorel.DV.ECS.Shop.Components;
 using Vantorel.Storage.ObjectStorage;
 
 namespace Vantorel.Tests;
@@ -84,6 +84,53 @@ public class SavingTests
             kills.Select(SaveBench.StateIn),
             state => Assert.Equal(1000 * Price, state.Likes + state.Machines * Price)
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_or_a_pause_in_the_frame_of_a_payment_saves_the_goods_too(bool isMinimised)
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var lot = game.Wiring.Content.ShopLots["lot_shop_like_heap"];
+        game.Whistles = lot.Price.Amount;
+        game.Stage.World.With<ShopLotCacheComponent>()
+            .Find((ShopLotCacheComponent offer) => offer.Item, lot)
+            .Add<PurchaseRequestComponent>();
+        Assert.Equal(0, game.WaitUntil(() => game.Whistles == 0).Likes);
+
+        if (isMinimised)
+        {
+            game.Stage.Doze();
+            game.Crash();
+        }
+        else
+            game.Restart();
+
+        Assert.Equal((0, true), (game.Whistles, game.Likes > 0));
+    }
+
+    [Fact]
+    public void Even_an_overdue_save_waits_for_goods_that_are_on_their_way()
+    {
+        var files = new FlakyFiles();
+        using var game = new SaveBench(files);
+        for (var frame = 0; frame < 11 * 60; frame++)
+        {
+            game.Likes++;
+            Deliver().Forget();
+            game.Stage.Frames();
+        }
+        Assert.Equal(0, files.Saves);
+
+        game.Stage.Wait(0.3);
+        Assert.Equal(1, files.Saves);
+
+        async Task Deliver()
+        {
+            await Tasks.NextFrame();
+            game.Wiring.Offline.RequestMultiply.PublishNextFrame(2);
+        }
     }
 
     [Fact]

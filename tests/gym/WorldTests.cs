@@ -23,6 +23,18 @@ public class WorldTests
     }
 
     [Fact]
+    public void A_slow_machine_counts_down_to_its_likes()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        game.Likes = 1e12;
+        game.Wiring.Rooms.RequestSelect.Publish(2);
+
+        game.BuyMachine("2-4");
+        Assert.StartsWith("00:1", game.Wait(1).TextOf("trampoline/Countdown"));
+        Assert.False(game.Wait(16).Sees("trampoline/Countdown"));
+    }
+
+    [Fact]
     public void A_tap_on_the_hire_sign_offers_the_rooms_trainer_and_one_on_the_trainer_does_not()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial);

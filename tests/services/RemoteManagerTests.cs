@@ -86,6 +86,22 @@ public sealed class RemoteManagerTests
         Assert.True(stage.HasLogged("Fatal Error! Unable to initialize IValueStorage! Exception message: Broken"));
     }
 
+    [Theory]
+    [InlineData("5", DayOfWeek.Friday)]
+    [InlineData("99", DayOfWeek.Monday)]
+    public void An_enumeration_is_read_as_a_number_that_must_name_a_member(string text, DayOfWeek expected)
+    {
+        using var stage = new StageDriver();
+        var variable = new EnumVariableConfig<DayOfWeek, RemoteVariable<DayOfWeek>.PlatformBoundValue>(Key)
+        {
+            Default = new() { Default = DayOfWeek.Monday },
+        };
+        variable.SetManager(CreateManager());
+        _outside.Answer(FetchOrigin.Remote, text);
+
+        Assert.Equal(expected, stage.Await(variable.GetValueAsync()));
+    }
+
     private RemoteVariablesManager CreateManager() => new(_outside, _outside, _outside);
 
     private sealed class Outside : IValueStorage, IAnalyticsProfile, IRemoteConfig

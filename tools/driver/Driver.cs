@@ -88,7 +88,7 @@ public abstract class Driver<TSelf> : IDisposable
     /// <summary>Minimises the game, lets time pass, and restores it.</summary>
     public TSelf Minimise(TimeSpan duration)
     {
-        Stage.SetPaused(true);
+        Stage.Doze();
         Clock.Advance(duration);
         Stage.Doze();
         Stage.SetPaused(false);

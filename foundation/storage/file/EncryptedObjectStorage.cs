@@ -23,6 +23,7 @@ public abstract class EncryptedObjectStorage : IDisposable
     public ReadResult<T> Read<T>(string objectName, T def = default!, string? encryptionKey = null) =>
         Read(objectName, () => def, encryptionKey);
 
+    /// <summary>Answers at once, so that the saved state is back before any system's first frame.</summary>
     /// <param name="defGetter">Asked only when the record is new or cannot be read.</param>
     public abstract ReadResult<T> Read<T>(string objectName, Func<T> defGetter, string? encryptionKey = null);
 

@@ -20,7 +20,7 @@ public sealed class StorageSystem : LateUpdateSystem
     /// <summary>Under steady play no write delay runs out, so a change of this age makes a save due too.</summary>
     private const float SecondsUntilOverdue = 8;
 
-    /// <summary>From this age on the save waits for nothing, which gets it into the file within 10 s.</summary>
+    /// <summary>From this age on it waits only for the <see cref="Deliveries"/>, and is in the file within 10 s.</summary>
     private const float SecondsUntilUrgent = 9.5f;
 
     private Filter _schedules;
@@ -33,6 +33,9 @@ public sealed class StorageSystem : LateUpdateSystem
 
     /// <summary>Turns true once every record has been read.</summary>
     public required GlobalVariable<bool> StorageInitialized { get; init; }
+
+    /// <summary>The events that carry goods already paid for. No timed save falls while one is on its way.</summary>
+    public Global[] Deliveries { get; init; } = [];
 
     /// <summary>Seconds from a record's last change to its write.</summary>
     public float WriteThrottle { get; init; } = 2;
@@ -151,7 +154,8 @@ public sealed class StorageSystem : LateUpdateSystem
         foreach (var entity in _schedules)
             isDue |= (entity.Get<StorageWriteScheduleComponent>().Delay -= deltaTime) <= 0;
         var isSettled = Time.FrameCount - _lastChangeFrame >= FramesToSettle;
-        return (isDue && isSettled) || _secondsUnsaved >= SecondsUntilUrgent;
+        var isDelivering = Array.Exists(Deliveries, static delivery => delivery.HasPending);
+        return !isDelivering && ((isDue && isSettled) || _secondsUnsaved >= SecondsUntilUrgent);
     }
 
     /// <returns>Each record's write, or null for a record that could not be collected.</returns>

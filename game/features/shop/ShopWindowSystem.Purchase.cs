@@ -9,8 +9,6 @@ namespace Vantorel.DV.ECS.UI.Shop;
 // The road from a press to a purchase request, for each kind of price.
 public sealed partial class ShopWindowSystem
 {
-    private const float InputLockSeconds = 0.5f;
-
     public required GlobalEventRequestRewardedAd Out_RequestRewardedAd { get; init; }
     public required GlobalEventRequestInAppBuy Out_RequestInAppBuy { get; init; }
     public required GlobalEventBoostForAdsConfirmation Out_RequestBoostConfirmationEvent { get; init; }
@@ -32,7 +30,7 @@ public sealed partial class ShopWindowSystem
                 Request();
                 break;
             case AdsPriceData:
-                EventSystemRegistrator.DisableInput(InputLockSeconds);
+                EventSystemRegistrator.DisableInput();
                 if (offer.Item.RewardType == ShopLotItem.RewardTypeEnum.Boost)
                     Out_RequestBoostConfirmationEvent.PublishNextFrame(new(OnConfirm: WatchAd, OnCancel: null));
                 else
@@ -47,7 +45,7 @@ public sealed partial class ShopWindowSystem
                 Pay(price.Price);
                 break;
             case InAppPriceData price:
-                EventSystemRegistrator.DisableInput(InputLockSeconds);
+                EventSystemRegistrator.DisableInput();
                 Out_RequestInAppBuy.Publish(
                     new(price.InApp.InAppStringId, button, () => Request(), () => Tell(StoreFailedTerm))
                 );

@@ -1,4 +1,3 @@
-using Vantorel.Core.ECS.Storage.Components;
 using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.Core.ECS.Gameplay.Systems;

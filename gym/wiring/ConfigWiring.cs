@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-
 namespace Vantorel.Gym;
 
 /// <summary>The configuration lists, through which the content reaches the rules.</summary>

@@ -1,5 +1,4 @@
 using Vantorel.DV.ECS.Configurators;
-using Vantorel.DV.ECS.DailyReward.Globals;
 using Vantorel.DV.ECS.RemoteVariables;
 
 namespace Vantorel.Gym;

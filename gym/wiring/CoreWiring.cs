@@ -1,5 +1,4 @@
 using Vantorel.Core.ECS.Gameplay.Systems;
-using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.Gym;
 

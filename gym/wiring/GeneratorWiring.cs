@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-
 namespace Vantorel.Gym;
 
 /// <summary>The machines: bought, run, collected and upgraded.</summary>

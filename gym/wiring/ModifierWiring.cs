@@ -1,6 +1,4 @@
-using Vantorel.Core.Utils.Ecs;
 using Vantorel.DV.Decorations;
-using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.Gym;
 

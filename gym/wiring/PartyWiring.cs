@@ -1,4 +1,3 @@
-using Vantorel.DV.ECS.Core;
 using Vantorel.DV.ECS.UI.PartyTime;
 
 namespace Vantorel.Gym;

@@ -1,4 +1,3 @@
-using Vantorel.DV.ECS.Core;
 using Vantorel.DV.Prestige;
 
 namespace Vantorel.Gym;

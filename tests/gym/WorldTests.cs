@@ -26,12 +26,13 @@ public class WorldTests
     public void A_slow_machine_counts_down_to_its_likes()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial);
-        game.Likes = 1e12;
-        game.Wiring.Rooms.RequestSelect.Publish(2);
+        var slowest = game.Wiring.Content.StandardMachines.Items.MaxBy(machine => machine.Config.BaseTickTime)!;
+        game.Likes = slowest.Config.Price;
+        game.Wiring.Rooms.RequestSelect.Publish(slowest.PlacementId.RoomIndex);
 
-        game.BuyMachine("2-4");
-        Assert.StartsWith("00:1", game.Wait(1).TextOf("trampoline/Countdown"));
-        Assert.False(game.Wait(16).Sees("trampoline/Countdown"));
+        game.BuyMachine($"{slowest.PlacementId}");
+        Assert.Matches(@"^\d\d:\d\d$", game.Wait(1).TextOf("Progress/Countdown"));
+        Assert.False(game.Wait(slowest.Config.BaseTickTime).Sees("Progress/Countdown"));
     }
 
     [Fact]

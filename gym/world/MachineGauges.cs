@@ -35,7 +35,11 @@ internal static class MachineGauges
             .Anchored(Anchor.Right, -4)
             .Inactive();
 
-        return new Node("Progress", Kit.Bar(310, 50, fill, shimmer, amount, socket, heart, gear, bolt), countdown.At(0, 50))
+        return new Node(
+            "Progress",
+            Kit.Bar(310, 50, fill, shimmer, amount, socket, heart, gear, bolt),
+            countdown.At(0, 50)
+        )
             .Ordered(WorldOrder.Tags)
             .With(
                 new GeneratorSpriteProgressView

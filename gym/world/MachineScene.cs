@@ -46,7 +46,7 @@ internal static class MachineScene
                 }
             ),
             new TimerViewProvider(countdown),
- new EntityThroughColliderProvider(collider)
+            new EntityThroughColliderProvider(collider)
         );
     }
 

@@ -56,7 +56,8 @@ public static class ResetWindows
                 Kit.Sentence(Terms.Reset.Reward, width: 600),
                 Kit.Button(Terms.Reset.Collect, Palette.Buy, width: 500)
                     .Named("Collect")
-                    .Then(w.Prestige.Collect.Publish)
+                    // In the next frame, so that the interstitial which this press asks for meets the gym as it was.
+                    .Then(w.Prestige.Collect.PublishNextFrame)
                     .With(new AdsTryShowInterstitial { RequestInterstitialAd = w.Ads.RequestInterstitial })
             )
         );

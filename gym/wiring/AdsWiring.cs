@@ -48,7 +48,8 @@ public sealed class AdsWiring(Wiring w)
     public DVAdLockerSystem Locking() =>
         new()
         {
-            PresentationSettings = new(),
+            // Only players who have reset once and run a full room see interstitials.
+            PresentationSettings = new() { MinGeneratorsCount = 4, MinPrestige = 1 },
             InterstitialLocker = InterstitialLocker,
             PrestigeAmount = w.Wallet.Prestige,
             RemoteVariableDisableInterstitial = w.Remote.DisableInterstitial,

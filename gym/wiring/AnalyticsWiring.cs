@@ -1,5 +1,7 @@
 using Vantorel.Analytics;
 using Vantorel.Analytics.ECS.Globals;
+using Vantorel.DV.ECS.Analytics;
+using Vantorel.DV.ECS.DailyReward.Globals;
 
 namespace Vantorel.Gym;
 
@@ -7,6 +9,9 @@ public sealed class AnalyticsWiring(Wiring w)
 {
     public GlobalEventAnalytics Events { get; } = new();
     public GlobalEventSetAnalyticsParameter UserProperties { get; } = new();
+
+    /// <summary>Published by the daily reward when a day's reward is collected.</summary>
+    public GlobalEventDailyRewardCollected DailyRewardCollected { get; } = new();
 
     /// <summary>Where the notification service leaves the player's answers.</summary>
     public Singleton Singleton { get; } = new();
@@ -57,5 +62,25 @@ public sealed class AnalyticsWiring(Wiring w)
             ProductAnalyticsInitialized = ProductStarted,
             AnalyticsEvent = Events,
             AnalyticsParameterEvent = UserProperties,
+        };
+
+    public DVAnalyticsSystem Reporting() =>
+        new()
+        {
+            AnalyticsEvent = Events,
+            AnalyticsParameterEvent = UserProperties,
+            TimeContainer = w.Clock.Time,
+            GeneratorPurchased = w.Generators.Purchased,
+            PurchaseConfirmed = w.Purchases.PurchaseConfirmed,
+            Level = w.Profile.Level,
+            ProfileStorage = w.Storage.Profile,
+            DecorationPurchased = w.Modifiers.DecorationPurchased,
+            RewardedResult = w.Ads.RewardedResult,
+            BonusModeCompletedEvent = w.Party.Completed,
+            RoomUnlocked = w.Rooms.Unlocked,
+            RoomSelected = w.Rooms.Selected,
+            ShopPurchase = w.Shop.Purchased,
+            DailyRewardCollected = DailyRewardCollected,
+            FirstLaunchTime = w.Profile.FirstLaunchTime,
         };
 }

@@ -68,6 +68,8 @@ public static class Installers
             w.Shop.Lots(),
             w.Shop.Cards(),
             w.Ads.Locking(),
+            w.Notifications.Calls(),
+            w.Analytics.Reporting(),
             w.Offline.Greeting(),
             w.Party.Offer(),
             w.Party.Show(), // After the party's rules, whose first frame it shows.

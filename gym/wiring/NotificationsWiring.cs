@@ -1,3 +1,5 @@
+using Vantorel.DV.ECS.DailyReward.Globals;
+using Vantorel.DV.ECS.Notifications;
 using Vantorel.Notifications;
 
 namespace Vantorel.Gym;
@@ -9,6 +11,30 @@ public sealed class NotificationsWiring(Wiring w)
     public GlobalVariableNotificationQueue Queue { get; } = new();
     public GlobalVariableNotificationBackend Backend { get; } = new();
     public GlobalVariable<bool> Initialized { get; } = new();
+
+    // The daily reward's, which the game's own notifications follow.
+    public GlobalVariableDailyReward DailyReward { get; } = new();
+    public GlobalVariableWindowState DailyRewardWindow { get; } = new();
+
+    public LocalNotificationSystem Calls() =>
+        new()
+        {
+            TimeContainer = w.Clock.Time,
+            NotificationsInitialized = Initialized,
+            NotificationsPermissionRequestPlacement = w.Remote.NotificationsPermissionPlacement,
+            DailyRewardWindowState = DailyRewardWindow,
+            DailyReward = DailyReward,
+            OfflineLimitInHours = w.Offline.LimitInHours,
+            PermissionState = Permission,
+            ScheduleNotification = Schedule,
+            ApplicationPause = w.App.Pause,
+            RetentionTitle = Terms.Notifications.RetentionTitles,
+            RetentionBody = Terms.Notifications.RetentionBodies,
+            OfflineTitle = Terms.Notifications.OfflineTitle,
+            OfflineBody = Terms.Notifications.OfflineBody,
+            DailyTitle = Terms.Notifications.DailyTitle,
+            DailyBody = Terms.Notifications.DailyBody,
+        };
 
     public LocalNotificationInitSystem Start() =>
         new()
@@ -42,4 +68,26 @@ public sealed class NotificationsWiring(Wiring w)
         };
 
     public LocalNotificationStorageSystem Storage() => new() { PermissionState = Permission, Queue = Queue };
+}
+
+public static partial class Terms
+{
+    public static class Notifications
+    {
+        public const string Retention1Title = "Notifications/retention_1_title",
+            Retention2Title = "Notifications/retention_2_title",
+            Retention3Title = "Notifications/retention_3_title",
+            Retention1Body = "Notifications/retention_1_body",
+            Retention2Body = "Notifications/retention_2_body",
+            Retention3Body = "Notifications/retention_3_body",
+            OfflineTitle = "Notifications/offline_title",
+            OfflineBody = "Notifications/offline_body",
+            DailyTitle = "Notifications/daily_title",
+            DailyBody = "Notifications/daily_body";
+
+        /// <summary>A call back takes one title and one body, each at random.</summary>
+        public static string[] RetentionTitles => [Retention1Title, Retention2Title, Retention3Title];
+
+        public static string[] RetentionBodies => [Retention1Body, Retention2Body, Retention3Body];
+    }
 }

@@ -12,6 +12,8 @@ public sealed class StorageWiring(Wiring w)
     /// <summary>Turns true once every record has been read.</summary>
     public GlobalVariable<bool> Initialized { get; } = new();
 
+    public GlobalStoragePlayerProfile Profile =>
+        field ??= new() { StorageName = "profile", PlayerProfile = w.Profile.Profile };
     public GlobalStorageGenerators Generators { get; } = new() { StorageName = "generators" };
     public GlobalStorageBoosts Boosts { get; } = new() { StorageName = "boosts" };
 
@@ -42,7 +44,7 @@ public sealed class StorageWiring(Wiring w)
     /// <summary>The names are in players' saves, so they never change.</summary>
     private GlobalStorageBase[] Records() =>
         [
-            new GlobalStoragePlayerProfile { StorageName = "profile", PlayerProfile = w.Profile.Profile },
+            Profile,
             new GlobalStorageWallet { StorageName = "wallet", Wallet = w.Wallet.Wallet },
             Generators,
             new GlobalStorageRooms { StorageName = "rooms" },

@@ -1,7 +1,6 @@
 using Vantorel.Analytics;
 using Vantorel.Analytics.ECS.Globals;
 using Vantorel.DV.ECS.Analytics;
-using Vantorel.DV.ECS.DailyReward.Globals;
 
 namespace Vantorel.Gym;
 
@@ -11,7 +10,7 @@ public sealed class AnalyticsWiring(Wiring w)
     public GlobalEventSetAnalyticsParameter UserProperties { get; } = new();
 
     /// <summary>Published by the daily reward when a day's reward is collected.</summary>
-    public GlobalEventDailyRewardCollected DailyRewardCollected { get; } = new();
+    public GlobalEvent<int> DailyRewardCollected { get; } = new();
 
     /// <summary>Where the notification service leaves the player's answers.</summary>
     public Singleton Singleton { get; } = new();

@@ -4,7 +4,6 @@ using Vantorel.Analytics.ECS.Globals;
 using Vantorel.Analytics.Parameters;
 using Vantorel.Core.ECS.Storage.Globals;
 using Vantorel.Core.ECS.TimeUtils;
-using Vantorel.DV.ECS.DailyReward.Globals;
 using Vantorel.DV.ECS.Shop.Globals;
 using Vantorel.IAP;
 using Vantorel.Notifications;
@@ -37,7 +36,9 @@ public sealed class DVAnalyticsSystem : LateUpdateSystem
     public required GlobalEventRoomUnlocked RoomUnlocked { get; init; }
     public required GlobalEventRoomSelected RoomSelected { get; init; }
     public required GlobalEventShopPurchase ShopPurchase { get; init; }
-    public required GlobalEventDailyRewardCollected DailyRewardCollected { get; init; }
+
+    /// <summary>Carries the index of the day whose reward was collected.</summary>
+    public required GlobalEvent<int> DailyRewardCollected { get; init; }
     public required GlobalVariableDateTime FirstLaunchTime { get; init; }
 
     // The log is written on any thread; what it says is reported on this one.

@@ -19,7 +19,12 @@ public static class TutorialOverlay
         var message = Message(w);
         var hand = Hand();
         // The tags stand on the overlay, which is always on, so that the hand and the bubble can be found while off.
-        return new Canvas(message, hand) { Name = "Tutorial", SortingOrder = SortingOrder, BlocksPointer = false }.With(
+        return new Canvas(message, hand)
+        {
+            Name = "Tutorial",
+            SortingOrder = SortingOrder,
+            BlocksPointer = false,
+        }.With(
             new ContextedTags(
                 new ContextedTags.TaggedObject(message, TextMessageTag),
                 new ContextedTags.TaggedObject(hand, HandHelper.HandTag)
@@ -66,13 +71,19 @@ public static class TutorialOverlay
             .Stretched()
             .With(view, new MessageClearance { Message = view });
 
-        static Node Place(Vector2 anchor, float y) => new Node { Name = "Place" }.Anchored(anchor, 0, y).Inactive();
+        static Node Place(Vector2 anchor, float y) =>
+            new Node { Name = "Place" }
+                .Anchored(anchor, 0, y)
+                .Inactive();
     }
 
     /// <summary>A white glove that taps its target from below on the right.</summary>
     private static Node Hand()
     {
-        var image = new Image(Art.Hand) { Name = "Glove" }.Sized(150, 188).Pivoted(new(0.5f, 0.08f)).At(12, 0);
+        var image = new Image(Art.Hand) { Name = "Glove" }
+            .Sized(150, 188)
+            .Pivoted(new(0.5f, 0.08f))
+            .At(12, 0);
         var ripple = new Box
         {
             Name = "Ripple",
@@ -94,6 +105,8 @@ public static class TutorialOverlay
             Trail = trail,
             Ripple = ripple,
         };
-        return new Node(group) { Name = "Hand", BlocksPointer = false }.With(finger).Inactive();
+        return new Node(group) { Name = "Hand", BlocksPointer = false }
+            .With(finger)
+            .Inactive();
     }
 }

@@ -48,7 +48,9 @@ public static partial class HighlightManager
                 part is Visual { IsLive: true, Visible: true, Alpha: > 0 }
                 && part.WorldBounds is { Width: > 0, Height: > 0 } bounds
             )
-                union = union is { } sum ? Rect.Between(Vector2.Min(sum.Min, bounds.Min), Vector2.Max(sum.Max, bounds.Max)) : bounds;
+                union = union is { } sum
+                    ? Rect.Between(Vector2.Min(sum.Min, bounds.Min), Vector2.Max(sum.Max, bounds.Max))
+                    : bounds;
         }
         return union ?? default;
     }

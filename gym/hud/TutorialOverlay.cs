@@ -41,8 +41,8 @@ public static class TutorialOverlay
             .At(0, -14);
         var fill = Kit.BarFill(Palette.Likes);
         var icon = Kit.Picture(null, 64).Anchored(Anchor.Left, -6);
-        var progress = Kit.Bar(440, 34, fill).Anchored(Anchor.Bottom, 16, -36);
-        var iconRoot = new Node(icon).Sized(1).Anchored(Anchor.Left);
+        var progress = Kit.Bar(440, 34, fill).Anchored(Anchor.Bottom, 16, -36).Inactive();
+        var iconRoot = new Node(icon).Sized(1).Anchored(Anchor.Left).Inactive();
         progress.Add(iconRoot);
         var bubble = Kit.SpeechBubble(BubbleWidth, BubbleHeight, text, progress).Named("Bubble");
         var speaker = new Node(coach, bubble.Anchored(Anchor.BottomLeft, 230 + BubbleWidth / 2, -150))

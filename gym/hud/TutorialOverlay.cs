@@ -93,7 +93,7 @@ public static class TutorialOverlay
             Radius = 100,
         }.Sized(120);
         var trail = new Trail { Width = 30, Seconds = 0.25f };
-        var group = new Node(ripple, trail, image) { Name = "Pointer" };
+        var group = new Node(ripple, trail, image) { Name = "Pointer", Alpha = 0 };
         var finger = new TutorialFinger
         {
             CanvasGroup = group,

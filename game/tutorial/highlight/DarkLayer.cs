@@ -118,20 +118,6 @@ public static partial class HighlightManager
             }
         }
 
-        /// <summary>Where an object shows: its own rectangle, or else what its visible parts cover.</summary>
-        private static Rect BoundsOf(Node node)
-        {
-            if (node.WorldBounds is { Width: > 0, Height: > 0 } own)
-                return own;
-            Rect? union = null;
-            foreach (var part in node.Subtree())
-            {
-                if (part is Visual && part.IsLive && part.Visible && part.WorldBounds is { Width: > 0, Height: > 0 } b)
-                    union = union is { } u ? Rect.Between(Vector2.Min(u.Min, b.Min), Vector2.Max(u.Max, b.Max)) : b;
-            }
-            return union ?? default;
-        }
-
         private void Draw(Painter painter)
         {
             if (_currentShowAlpha <= 0)

@@ -34,6 +34,27 @@ public static partial class HighlightManager
         }
     }
 
+    /// <summary>Where an object shows, in the space of the design frame: its own rectangle, or else what its parts cover.</summary>
+    public static Rect BoundsOf(Node node) =>
+        node.WorldBounds is { Width: > 0, Height: > 0 } own ? own : BoundsOfParts(node);
+
+    /// <summary>What the visible parts of an object cover.</summary>
+    public static Rect BoundsOfParts(Node node)
+    {
+        Rect? union = null;
+        foreach (var part in node.Subtree())
+        {
+            if (
+                part is Visual { IsLive: true, Visible: true, Alpha: > 0 }
+                && part.WorldBounds is { Width: > 0, Height: > 0 } bounds
+            )
+                union = union is { } sum
+                    ? Rect.Between(Vector2.Min(sum.Min, bounds.Min), Vector2.Max(sum.Max, bounds.Max))
+                    : bounds;
+        }
+        return union ?? default;
+    }
+
     public static bool IsHighlighted(Node node)
     {
         Attach();

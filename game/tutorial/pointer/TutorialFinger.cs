@@ -106,11 +106,12 @@ public sealed class TutorialFinger : Behaviour
     {
         // The hand moves as the interface does, whatever pace the game's clock is kept at.
         var seconds = Time.UnscaledDelta;
+        // Out of sight it need not glide: it comes in where it is to be.
         if (_target is { IsDestroyed: false })
             Node.WorldPosition = Vector2.Lerp(
                 Node.WorldPosition,
                 BoundedTargetPosition(),
-                Math.Min(FollowSpeed * seconds, 1)
+                CanvasGroup.Alpha == 0 ? 1 : Math.Min(FollowSpeed * seconds, 1)
             );
 
         CanvasGroup.Alpha =

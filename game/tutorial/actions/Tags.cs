@@ -8,7 +8,8 @@ internal static class Tags
         PartyStartButton = "PartyStartButton",
         BattlepassButton = "BattlepassButton",
         UpgradeButton = "UpgradeButton",
-        Likes = "Likes";
+        Likes = "Likes",
+        CollectFollowersButton = "CollectFollowersButton";
 
     /// <summary>The start window of the reset, found by the start of its name.</summary>
     public const string DestroyStartWindow = "Destroy Start Window";

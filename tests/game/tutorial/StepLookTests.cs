@@ -68,6 +68,8 @@ public static class StepChecks
     /// <summary>Design pixels that the fingertip may lie from the middle of its target.</summary>
     private const float Reach = 60;
 
+    private const double ReadySeconds = 3;
+
     public static void AssertLooksRight(GameDriver game, string file)
     {
         game.Screenshot(file);
@@ -85,10 +87,9 @@ public static class StepChecks
             Vector2.Distance(hand.WorldPosition, bounds.Center) < Reach + Math.Max(bounds.Width, bounds.Height) / 2,
             $"The hand is away from {target}, in {file}"
         );
-        Assert.True(
-            target.GetInParents<Selectable>() is not { } control || game.CanHit(control),
-            $"{target} cannot be tapped, in {file}"
-        );
+        // A window may still be opening: its controls answer once it has come up.
+        if (target.GetInParents<Selectable>() is { } control)
+            game.WaitUntil(() => game.CanHit(control), ReadySeconds, $"{target} to take taps, in {file}");
 
         var message = ContextedTags.Find(ActionTextController.MessageTag).Single();
         if (game.Sees("TutorialMessage/Bubble"))

@@ -104,10 +104,29 @@ internal sealed class SceneRenderer : IDisposable
                 visuals[(Math.Clamp(from, first, end) - first)..(Math.Clamp(to, first, end) - first)],
                 canvas
             );
-            if (camera.Veil.A > 0 && (from == 0 || end > from) && end <= to)
-                canvas.DrawColor(camera.Veil.ToSkia(), SKBlendMode.SrcOver);
+            if ((from == 0 || end > from) && end <= to)
+                DrawOver(camera, canvas);
         }
         canvas.RestoreToCount(whole);
+    }
+
+    private void DrawOver(Camera camera, SKCanvas canvas)
+    {
+        if (camera.Veil.A > 0)
+            canvas.DrawColor(camera.Veil.ToSkia(), SKBlendMode.SrcOver);
+        var depth = canvas.Save();
+        canvas.ResetMatrix();
+        (_painter.PixelScale, _painter.Tint) = (Screen.Scale, Color.White);
+        try
+        {
+            camera.DrawOver(_painter);
+        }
+        catch (Exception exception)
+        {
+            if (_failed.Add(camera.GetType()))
+                Log.Exception(exception, camera.ToString());
+        }
+        canvas.RestoreToCount(depth);
     }
 
     private void DrawThrough(Camera camera, Rect view, ReadOnlySpan<PlacedNode> visuals, SKCanvas canvas)

@@ -65,6 +65,9 @@ public class Camera : Behaviour
 
     public Vector2 ScreenToWorld(Vector2 point) => (point - Screen.Size / 2) / Zoom + Center;
 
+    /// <summary>Draws over the whole screen once the camera has drawn, in screen pixels. It must not change the game.</summary>
+    protected internal virtual void DrawOver(Painter painter) { }
+
     protected override void OnEnable()
     {
         var cameras = Stage.Current.Scenes.Cameras;

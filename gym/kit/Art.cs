@@ -14,5 +14,9 @@ public static class Art
     public static readonly Sprite Star = Sprite.Of("ui/star");
     public static readonly Sprite Video = Sprite.Of("ui/video");
 
+    /// <summary>The tutorial's pointers: a glove whose fingertip is at the top middle, and an arrow whose point is at the top left.</summary>
+    public static readonly Sprite Hand = Sprite.Of("ui/hand");
+    public static readonly Sprite PointerArrow = Sprite.Of("ui/pointer_arrow");
+
     public static readonly Sprite Rays = Sprite.Of("fx/rays");
 }

@@ -34,6 +34,7 @@ public static class Windows
         PartyWindows.Reward,
         ResetWindows.Start,
         ResetWindows.Reward,
+        TutorialOverlay.Build,
     ];
 
     /// <summary>The canvas that the windows are under. In a wide window they keep to the middle.</summary>

@@ -23,6 +23,7 @@ public sealed class AppWiring
         SettingsResources.Add(() => new RemoteVariablesSettings());
         SettingsResources.Add(ServiceSettings.Ads);
         SettingsResources.Add(ServiceSettings.Analytics);
+        TutorialWiring.InstallLook();
     }
 
     public Node Lifecycle() =>

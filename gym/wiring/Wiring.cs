@@ -44,4 +44,5 @@ public sealed class Wiring(GymPlatform platform)
     public AdsWiring Ads => field ??= new(this);
     public PurchasesWiring Purchases => field ??= new(this);
     public NotificationsWiring Notifications => field ??= new(this);
+    public TutorialWiring Tutorial => field ??= new(this);
 }

@@ -133,6 +133,15 @@ public static class Sounds
         [new(SwishUp, "C4 - - - - - -", 0.5f), new(Block, "C5 . D5 . E5 G5 A5 C6")]
     );
     public static readonly AudioClip WheelTick = Sound(0.02f, Faint, [new(Block, "D6")]);
+    public static readonly AudioClip WheelWin = Sound(
+        0.07f,
+        Loud,
+        [
+            new(Marimba, "G5 . C6 . E6 G6 . E6 G6 - -"),
+            new(Bell, ". . . . . . . . C6+E6+G6 - - - -", 0.6f, Echo: 0.3f),
+            new(Cymbal, ". . . . . . . . x", 0.4f),
+        ]
+    );
 
     // Party time, rewinds and the sponsor.
     public static readonly AudioClip PartyStart = Sound(

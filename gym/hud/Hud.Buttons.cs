@@ -1,5 +1,6 @@
 using Vantorel.DV.ECS.UI.Badges;
 using Vantorel.DV.ECS.UI.BattlePassWindow;
+using Vantorel.DV.ECS.UI.FortuneWheel;
 using Vantorel.DV.ECS.UI.Shop;
 using Vantorel.DV.ECS.UI.SpecialOffer;
 
@@ -46,8 +47,16 @@ public static partial class Hud
             .FillingUp()
             .With(new DailyProgressButtonProvider());
 
-    private static SideButton Wheel(Wiring w) =>
-        new SideButton("WheelButton", Sprite.Of("ui/wheel"), Terms.Hud.Wheel).PoppingIn();
+    /// <summary>Shown from the second player level on.</summary>
+    private static SideButton Wheel(Wiring w)
+    {
+        var wheel = new SideButton("WheelButton", Sprite.Of("ui/wheel"), Terms.Hud.Wheel)
+            .PoppingIn()
+            .Opening(w.Wheel.Window);
+        return wheel
+            .Badged(wheel.Tile, new BadgeFortuneWheelProvider())
+            .With(new FortuneWheelButtonProvider(new(wheel.Animator)));
+    }
 
     private static SideButton StarterPack(Wiring w)
     {

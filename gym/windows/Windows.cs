@@ -22,6 +22,7 @@ public static class Windows
         ShopWindow.Build,
         ChestInfoWindow.Build,
         ChestWindow.Build,
+        WheelWindow.Build,
         UpgradeCardsWindow.Build,
         CardsWindow.Build,
         CardLadderWindow.Build,

@@ -42,6 +42,7 @@ public sealed class AudioWiring(Wiring w)
     public GlobalEventAudioRef CardUpgrade { get; } = Sound(Sounds.CardUpgrade);
     public GlobalEventAudioRef WheelSpin { get; } = Sound(Sounds.WheelSpin);
     public GlobalEventAudioRef WheelTick { get; } = Sound(Sounds.WheelTick);
+    public GlobalEventAudioRef WheelWin { get; } = Sound(Sounds.WheelWin, minDelay: 1);
     public GlobalEventAudioRef PartyStart { get; } = Sound(Sounds.PartyStart);
     public GlobalEventAudioRef PartyTap { get; } = Sound(Sounds.PartyTap);
     public GlobalEventAudioRef Rewind { get; } = Sound(Sounds.Rewind);

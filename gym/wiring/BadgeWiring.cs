@@ -19,6 +19,7 @@ public sealed class BadgeWiring(Wiring w)
                 ForceUpdateEvent = w.Shop.Purchased,
                 SecondaryForceUpdateEvent = w.Rewards.Store,
             },
+            w.Wheel.Badge(),
             new BadgeUpgradeGeneratorSystem
             {
                 Wallet = w.Wallet.Wallet,

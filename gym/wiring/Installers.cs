@@ -73,6 +73,9 @@ public static class Installers
             w.Offline.Greeting(),
             w.Party.Offer(),
             w.Party.Show(), // After the party's rules, whose first frame it shows.
+            w.Wheel.Allowance(),
+            w.Wheel.Draw(),
+            w.Wheel.Show(),
             w.Chests.Info(),
             w.Chests.Opening(),
             w.Cards.Upgrades(), // Before the chest window, which waits for it.

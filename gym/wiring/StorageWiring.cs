@@ -56,5 +56,6 @@ public sealed class StorageWiring(Wiring w)
             w.Remote.Record,
             new GlobalStorageShop { StorageName = "shop" },
             w.BattlePass.Record,
+            w.Wheel.Record,
         ];
 }

@@ -36,6 +36,7 @@ public sealed class Wiring(GymPlatform platform)
     public BattlePassWiring BattlePass => field ??= new(this);
     public VipWiring Vip => field ??= new(this);
     public ChestWiring Chests => field ??= new(this);
+    public WheelWiring Wheel => field ??= new(this);
     public CardWiring Cards => field ??= new(this);
     public BadgeWiring Badges => field ??= new(this);
     public AudioWiring Audio => field ??= new(this);

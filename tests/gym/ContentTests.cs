@@ -23,6 +23,7 @@ public sealed partial class ContentTests
         CheckPlacements(content);
         CheckReferences(content, tables, game.Wiring.Purchases.Products.All);
         CheckWhatTheRulesNeed(content, tables);
+        CheckTheWheel(game.Wiring.Wheel.Database, tables);
 
         Assert.True(_faults.Count == 0, string.Join("\n", _faults));
     }
@@ -150,6 +151,16 @@ public sealed partial class ContentTests
             "cannot be given by a store product"
         );
     }
+
+    /// <summary>The wheel stores what it gives, which the shop keeps in stock if it sells it and grants otherwise.</summary>
+    private void CheckTheWheel(FortuneWheelDatabase wheel, ContentWiring tables) =>
+        Expect(
+            wheel.RewardItems.Select(slot => slot.Item),
+            prize =>
+                prize is not (CardRewardItem or BoostRewardItem)
+                || tables.ShopLots.Items.Any(lot => lot.Reward == prize),
+            "cannot be given by the wheel"
+        );
 
     private void Expect<T>(IEnumerable<T> things, Func<T, bool> isSound, string complaint) =>
         _faults.AddRange(things.Where(thing => !isSound(thing)).Select(thing => $"{thing} {complaint}."));

@@ -21,5 +21,16 @@ internal static class Screens
         new("Scrolling the shop", game => game.Tap("ShopButton")) { Scrolls = true },
         new("A party", game => game.StartParty()),
         new("The shop", game => game.Tap("ShopButton")),
+        new("The fortune wheel, spun for whistles again and again", SpinningForWhistles, "Wheel/Spin"),
     ];
+
+    /// <summary>Without ads, the free spins give way to spins for whistles, of which there are plenty.</summary>
+    private static void SpinningForWhistles(GameDriver game)
+    {
+        const double Plenty = 1e9;
+        game.Wiring.Profile.Level.Value = 2;
+        game.Wiring.Ads.DebugVars.Value = game.Wiring.Ads.DebugVars.Value with { IsRewardedAdDisabled = true };
+        game.Whistles = Plenty;
+        game.Tap("WheelButton").WaitUntil(() => game.CanTap("Wheel/Spin"), seconds: 15);
+    }
 }

@@ -1,0 +1,271 @@
+using Vantorel.DV.ECS.FortuneWheel.Systems;
+using Vantorel.DV.ECS.Shop.Components;
+
+namespace Vantorel.Tests;
+
+public sealed class WheelTests
+{
+    private const string Spinning = "Wheel/Spinning";
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(7)]
+    [InlineData(3)]
+    public void The_wheel_stops_on_the_slot_that_it_gives_at_any_frame_rate(float framesPerSecond)
+    {
+        using var game = GameDriver.Start(AtLevelTwo);
+        game.FrameSeconds = 1 / framesPerSecond;
+        game.Tap("WheelButton");
+
+        for (var spin = 0; spin < 3; spin++)
+        {
+            var before = Holdings(game);
+            game.Tap("Wheel/Watch").WatchAd();
+            var slot = SpinToTheEnd(game);
+
+            var reward = game.Wiring.Wheel.Database.RewardItems[slot].Item;
+            var (what, gained) = Assert.Single(Holdings(game), held => held.Value != before[held.Key]);
+            var delta = gained - before[what];
+            if (reward is CurrencyRewardItem { Currency: var currency })
+                Assert.Equal(
+                    (
+                        currency == (int)CurrencyEnum.Soft ? "likes" : "whistles",
+                        game.TextOf($"Wheel/Slot {slot}/Amount")
+                    ),
+                    (what, game.Wiring.Wallet.Formatter.Format(delta))
+                );
+            else
+                Assert.Equal(($"lot_{reward.ResourceId}", 1.0), (what, delta));
+        }
+    }
+
+    [Fact]
+    public void A_spin_speeds_up_then_slows_to_a_stop_with_a_tick_at_every_slot_and_a_fanfare()
+    {
+        using var game = GameDriver.Start(AtLevelTwo);
+        var audio = game.Wiring.Audio;
+        var (starts, ticks, wins) = (0, 0, 0);
+        audio.WheelSpin.Subscribe(_ => starts++);
+        audio.WheelTick.Subscribe(_ => ticks++);
+        audio.WheelWin.Subscribe(_ => wins++);
+        game.Tap("WheelButton")
+            .Tap("Wheel/Watch")
+            .WaitUntil(() => game.Sees("Sponsor break"))
+            .WaitUntil(() => game.Sees(Spinning));
+
+        var disc = game.Find("Wheel/Disc");
+        List<float> speeds = [];
+        while (game.Sees(Spinning))
+        {
+            var last = disc.Rotation;
+            game.Frames();
+            speeds.Add(disc.Rotation - last);
+        }
+
+        var fastest = speeds.IndexOf(speeds.Max());
+        Assert.All(speeds, speed => Assert.True(speed >= 0));
+        Assert.InRange(fastest, 1, speeds.Count / 4);
+        Assert.True(speeds[^10..].Max() < speeds[fastest] / 10, "The wheel comes to a gentle stop.");
+        Assert.Equal(MathF.Round(speeds.Sum() / 45), ticks);
+        Assert.Equal((1, 1), (starts, wins));
+    }
+
+    [Fact]
+    public void The_free_spins_run_out_and_refill_after_the_last_one_also_across_a_restart()
+    {
+        using var game = GameDriver.Start(AtLevelTwo);
+        game.Tap("WheelButton");
+        Assert.Equal("3/3", game.TextOf("Wheel/Free spins"));
+        Assert.False(game.Sees("Wheel/Countdown"));
+
+        // An ad that is cut short uses its spin, and turns nothing.
+        game.Tap("Wheel/Watch").WaitUntil(() => game.Sees("Sponsor break")).Tap("Sponsor break/Close").Wait(2);
+        Assert.False(game.Sees(Spinning));
+        Assert.Equal("2/3", game.TextOf("Wheel/Free spins"));
+
+        game.Restart(away: TimeSpan.FromHours(3)).Tap("WheelButton");
+        Assert.Equal("2/3", game.TextOf("Wheel/Free spins"));
+        game.Tap("Wheel/Watch").WatchAd();
+        SpinToTheEnd(game);
+        game.Minimise(TimeSpan.FromHours(3));
+        game.Tap("Wheel/Watch").WatchAd();
+        SpinToTheEnd(game);
+        Assert.Equal("0/3", game.TextOf("Wheel/Free spins"));
+        Assert.StartsWith("3:59:", game.TextOf("Wheel/Countdown"));
+        Assert.True(game.CanTap("Wheel/Spin") && !game.Sees("Wheel/Watch"));
+
+        game.Restart(away: TimeSpan.FromHours(3.9)).Tap("WheelButton");
+        Assert.Equal("0/3", game.TextOf("Wheel/Free spins"));
+        Assert.Matches(@"^0[56]:\d\d$", game.TextOf("Wheel/Countdown"));
+        game.Wait(8 * 60);
+        Assert.Equal("3/3", game.TextOf("Wheel/Free spins"));
+        Assert.False(game.Sees("Wheel/Countdown"));
+        Assert.True(game.CanTap("Wheel/Watch"));
+    }
+
+    [Fact]
+    public void From_the_second_level_the_badge_shows_exactly_while_there_is_a_free_spin_to_take()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        Assert.False(game.Wait(2).Sees("WheelButton"));
+        game.Wiring.Wallet.Prestige.Value = new(CurrencyEnum.Prestige, 110);
+        Assert.True(HasBadge(game));
+
+        var ads = game.Wiring.Ads.DebugVars;
+        ads.Value = ads.Value with { IsRewardedAdDisabled = true };
+        Assert.False(HasBadge(game));
+        ads.Value = ads.Value with { IsRewardedAdDisabled = false };
+        Assert.True(HasBadge(game));
+
+        List<string> watched = [];
+        game.Wiring.Ads.RewardedResult.Subscribe(ad => watched.Add($"{ad.RewardId} {ad.RequestState}"));
+        game.Tap("WheelButton");
+        for (var spin = 0; spin < 3; spin++)
+        {
+            game.Tap("Wheel/Watch").WatchAd();
+            SpinToTheEnd(game);
+        }
+        Assert.False(HasBadge(game));
+        Assert.Equal(Enumerable.Repeat("fortune_wheel Rewarded", 3), watched);
+        game.Minimise(TimeSpan.FromHours(4));
+        Assert.True(HasBadge(game));
+    }
+
+    [Fact]
+    public void Without_ads_the_wheel_spins_for_whistles_and_sends_whoever_has_too_few_to_the_shop()
+    {
+        using var game = GameDriver.Start(AtLevelTwo);
+        var ads = game.Wiring.Ads.DebugVars;
+        ads.Value = ads.Value with { IsRewardedAdDisabled = true };
+        game.Tap("WheelButton").Wait(5);
+        Assert.True(game.Sees("Wheel/Watch") && game.Sees("Wheel/Free spins") && !game.Sees("Wheel/Spin"));
+
+        game.Wait(6);
+        Assert.False(game.Sees("Wheel/Watch") || game.Sees("Wheel/Free spins"));
+        Assert.Equal("Spin 10", game.TextOf("Wheel/Spin"));
+        game.Tap("Wheel/Spin");
+        Assert.False(game.Sees(Spinning));
+        game.Tap("Confirmation/Confirm").Wait(1);
+        Assert.True(game.CanTap("Shop/Close"));
+
+        game.CloseWindows().Whistles = 15;
+        game.Tap("WheelButton").Tap("Wheel/Spin");
+        var slot = SpinToTheEnd(game);
+        var reward = game.Wiring.Wheel.Database.RewardItems[slot].Item;
+        var won = reward is CurrencyRewardItem { Currency: (int)CurrencyEnum.Hard }
+            ? int.Parse(reward.GetCounterString())
+            : 0;
+        Assert.Equal(5 + won, game.Whistles);
+
+        ads.Value = ads.Value with { IsRewardedAdDisabled = false };
+        Assert.True(game.Wait(1).CanTap("Wheel/Watch"));
+        Assert.Equal("3/3", game.TextOf("Wheel/Free spins"));
+    }
+
+    /// <summary>Each letter a slot: likes, whistles or something else; each digit its weight.</summary>
+    [Theory]
+    [InlineData("L1 L1 W1 W1 X1")]
+    [InlineData("L3 W1 X0 X1")]
+    [InlineData("L0 W0 X0")]
+    [InlineData("L1 L1")]
+    [InlineData("L1 W1")]
+    [InlineData("X1")]
+    [InlineData("")]
+    public void A_draw_never_repeats_its_last_slot_nor_likes_after_likes_unless_nothing_else_is_left(string wheel)
+    {
+        using var stage = new StageDriver();
+        var slots = wheel.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Slot).ToArray();
+        var (spin, selected) = (new GlobalEvent(), new GlobalVariable<int>(FortuneWheelSystem.NoSlot));
+        stage.Install(
+            new FortuneWheelSystem
+            {
+                Database = new()
+                {
+                    ResourceId = "wheel",
+                    AdSpin = new(3, 1),
+                    SpinPrice = Amounts.Whistles(1),
+                    RewardItems = slots,
+                },
+                SelectedItemIndex = selected,
+                In_SpinWheelEvent = spin,
+                In_CollectRewardEvent = new(),
+                Out_StoreRewardEvent = new(),
+            }
+        );
+
+        List<int> draws = [];
+        for (var i = 0; i < 200; i++)
+        {
+            spin.Publish();
+            stage.Frames(2);
+            draws.Add(selected.Value);
+        }
+
+        if (slots.Length == 0)
+        {
+            Assert.All(draws, draw => Assert.Equal(FortuneWheelSystem.NoSlot, draw));
+            return;
+        }
+        foreach (var (last, next) in draws.Zip(draws.Skip(1)))
+        {
+            bool Allowed(int slot) => slot != last && !(IsLikes(last) && IsLikes(slot));
+            var allowed = Enumerable.Range(0, slots.Length).Where(slots.Length == 1 ? _ => true : Allowed).ToList();
+            if (allowed.Count == 0)
+                allowed = [.. Enumerable.Range(0, slots.Length)];
+            var weighed = allowed.Where(slot => slots[slot].RandomWeight > 0).ToList();
+            Assert.Contains(next, weighed.Count > 0 ? weighed : [allowed[0]]);
+        }
+
+        bool IsLikes(int slot) => slots[slot].Item is CurrencyRewardItem { Currency: (int)CurrencyEnum.Soft };
+    }
+
+    private static FortuneWheelDatabase.FortuneWheelRewardItem Slot(string slot, int index)
+    {
+        RewardItem item = slot[0] switch
+        {
+            'L' => new CurrencyRewardItem { ResourceId = $"{index}", Range = new(CurrencyEnum.Soft, 1, 1, step: 1) },
+            'W' => new CurrencyRewardItem { ResourceId = $"{index}", Range = new(CurrencyEnum.Hard, 1, 1, step: 1) },
+            _ => new VipRewardItem { ResourceId = $"{index}" },
+        };
+        return new(item, float.Parse(slot[1..]));
+    }
+
+    private static void AtLevelTwo(GameDriver game)
+    {
+        Saves.AfterTutorial(game);
+        game.Wiring.Wallet.Prestige.Value = new(CurrencyEnum.Prestige, 110);
+        game.Wait(1);
+    }
+
+    private static bool HasBadge(GameDriver game) => game.Wait(1.5).Sees("WheelButton/Badge");
+
+    /// <returns>The slot under the pointer once the wheel has stopped and its reward has arrived.</returns>
+    private static int SpinToTheEnd(GameDriver game)
+    {
+        const float MostDegreesOffMiddle = 15;
+        game.WaitUntil(() => game.Sees(Spinning)).WaitUntil(() => !game.Sees(Spinning), seconds: 20).Wait(1).Frames(4);
+        var middle = game.PointOf(game.Find("Wheel/Disc"));
+        var up = Vector2.Normalize(game.PointOf(game.Find("Wheel/Pointer")) - middle);
+        var (slot, degrees) = Enumerable
+            .Range(0, game.Wiring.Wheel.Database.RewardItems.Length)
+            .Select(slot =>
+            {
+                var toPrize = Vector2.Normalize(game.PointOf(game.Find($"Wheel/Slot {slot}/Prize")) - middle);
+                return (slot, float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(up, toPrize), -1, 1))));
+            })
+            .MinBy(slot => slot.Item2);
+        Assert.True(degrees < MostDegreesOffMiddle, $"The pointer stops {degrees} degrees off the middle of its slot.");
+        return slot;
+    }
+
+    /// <summary>The balances, and the stock of every shop lot, by name.</summary>
+    private static Dictionary<string, double> Holdings(GameDriver game)
+    {
+        var held = game
+            .Stage.World.With<ShopLotComponent>()
+            .Select(lot => lot.Get<ShopLotComponent>())
+            .ToDictionary(lot => lot.ResourceId, lot => (double)lot.StockAmount);
+        (held["likes"], held["whistles"]) = (game.Likes, game.Whistles);
+        return held;
+    }
+}

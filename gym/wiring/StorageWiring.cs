@@ -28,6 +28,7 @@ public sealed class StorageWiring(Wiring w)
                 w.Rewards.Consume,
                 w.Rewards.Store,
                 w.Rewards.OpenChest,
+                w.Modifiers.EnqueueEnhancement,
                 w.Rewind.Request,
                 w.Trainers.RequestPurchase,
                 w.Modifiers.PurchaseDecoration,
@@ -54,5 +55,6 @@ public sealed class StorageWiring(Wiring w)
             w.Remote.Record,
             new GlobalStorageShop { StorageName = "shop" },
             w.BattlePass.Record,
+            w.Daily.Record,
         ];
 }

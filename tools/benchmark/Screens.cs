@@ -21,5 +21,6 @@ internal static class Screens
         new("Scrolling the shop", game => game.Tap("ShopButton")) { Scrolls = true },
         new("A party", game => game.StartParty()),
         new("The shop", game => game.Tap("ShopButton")),
+        new("The daily reward", game => game.Tap("DailyButton")),
     ];
 }

@@ -108,13 +108,12 @@ public sealed class DailyRewardWindowSystem : UpdateSystem
     {
         var view = window.Get<DailyRewardWindowComponent>().WindowView!;
         var state = window.WindowState;
+        if (state.IsPublishedOpening())
+            view.RefreshItems(Database.Items);
         if (DailyRewardVariable.IsPublished)
             UpdateView(window, view);
         else if (state.IsPublishedOpening())
-        {
-            view.RefreshItems(Database.Items);
             ShowDays(view);
-        }
 
         foreach (var day in CollectRewardEvent.Batch)
             PlayRewardAnimation(Database.Items[day], view.RewardViews[day].Root.WorldPosition);

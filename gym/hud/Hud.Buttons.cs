@@ -1,5 +1,6 @@
 using Vantorel.DV.ECS.UI.Badges;
 using Vantorel.DV.ECS.UI.BattlePassWindow;
+using Vantorel.DV.ECS.UI.DailyReward;
 using Vantorel.DV.ECS.UI.FortuneWheel;
 using Vantorel.DV.ECS.UI.Shop;
 using Vantorel.DV.ECS.UI.SpecialOffer;
@@ -41,11 +42,16 @@ public static partial class Hud
             .Then(w.Rooms.SelectorWindow.Open)
             .Badged(new BadgeAvailablePlacementProvider());
 
-    private static SideButton Daily(Wiring w) =>
-        new SideButton("DailyButton", Sprite.Of("ui/daily"), Terms.Hud.Daily)
+    private static SideButton Daily(Wiring w)
+    {
+        var daily = new SideButton("DailyButton", Sprite.Of("ui/daily"), Terms.Hud.Daily)
+            .Opening(w.Daily.Window)
             .PoppingIn()
-            .FillingUp()
-            .With(new DailyProgressButtonProvider());
+            .FillingUp();
+        return daily
+            .Badged(daily.Tile, new BadgeDailyProvider())
+            .With(new DailyProgressButtonProvider(), new DailyRewardButtonProvider(new(daily.Animator)));
+    }
 
     /// <summary>Shown from the second player level on.</summary>
     private static SideButton Wheel(Wiring w)

@@ -29,6 +29,7 @@ public static class Windows
         StarterPackWindow.Build,
         BattlePassWindow.Build,
         VipWindow.Build,
+        DailyRewardWindow.Build,
         OfflineWindow.Build,
         PartyWindows.Start,
         PartyScreen.Build,

@@ -9,9 +9,6 @@ public sealed class AnalyticsWiring(Wiring w)
     public GlobalEventAnalytics Events { get; } = new();
     public GlobalEventSetAnalyticsParameter UserProperties { get; } = new();
 
-    /// <summary>Published by the daily reward when a day's reward is collected.</summary>
-    public GlobalEvent<int> DailyRewardCollected { get; } = new();
-
     /// <summary>Where the notification service leaves the player's answers.</summary>
     public Singleton Singleton { get; } = new();
 
@@ -79,7 +76,7 @@ public sealed class AnalyticsWiring(Wiring w)
             RoomUnlocked = w.Rooms.Unlocked,
             RoomSelected = w.Rooms.Selected,
             ShopPurchase = w.Shop.Purchased,
-            DailyRewardCollected = DailyRewardCollected,
+            DailyRewardCollected = w.Daily.Collected,
             FirstLaunchTime = w.Profile.FirstLaunchTime,
         };
 }

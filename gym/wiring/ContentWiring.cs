@@ -54,6 +54,7 @@ public sealed class ContentWiring(Wiring w)
             Databases =
             [
                 new() { Items = DailyRewardTable.Week(Rewards), RewardTime = DailyRewardTable.SecondsBetween },
+                new() { Items = DailyRewardTable.Month(Rewards), RewardTime = DailyRewardTable.SecondsBetween },
             ],
         };
 

@@ -86,6 +86,9 @@ public static class Installers
             w.Vip.Offer(),
             w.BattlePass.Rewards(),
             w.BattlePass.Track(),
+            w.Daily.Rules(),
+            w.Daily.Calendar(), // After the rules, whose change of the day it shows in the same frame.
+            w.Daily.Badge(), // After the rules, whose change of the day forces it to look again.
             w.Settings.Apply(),
             w.Settings.Controls(),
             w.Prestige.Outlook(), // After the progress, which it follows while it is open.

@@ -12,18 +12,14 @@ public sealed class NotificationsWiring(Wiring w)
     public GlobalVariableNotificationBackend Backend { get; } = new();
     public GlobalVariable<bool> Initialized { get; } = new();
 
-    // The daily reward's, which the game's own notifications follow.
-    public GlobalVariableDailyReward DailyReward { get; } = new();
-    public GlobalVariableWindowState DailyRewardWindow { get; } = new();
-
     public LocalNotificationSystem Calls() =>
         new()
         {
             TimeContainer = w.Clock.Time,
             NotificationsInitialized = Initialized,
             NotificationsPermissionRequestPlacement = w.Remote.NotificationsPermissionPlacement,
-            DailyRewardWindowState = DailyRewardWindow,
-            DailyReward = DailyReward,
+            DailyRewardWindowState = w.Daily.Window,
+            DailyReward = w.Daily.Reward,
             OfflineLimitInHours = w.Offline.LimitInHours,
             PermissionState = Permission,
             ScheduleNotification = Schedule,

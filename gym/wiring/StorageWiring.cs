@@ -30,6 +30,7 @@ public sealed class StorageWiring(Wiring w)
                 w.Rewards.Consume,
                 w.Rewards.Store,
                 w.Rewards.OpenChest,
+                w.Modifiers.EnqueueEnhancement,
                 w.Rewind.Request,
                 w.Trainers.RequestPurchase,
                 w.Modifiers.PurchaseDecoration,
@@ -57,5 +58,6 @@ public sealed class StorageWiring(Wiring w)
             new GlobalStorageShop { StorageName = "shop" },
             w.BattlePass.Record,
             w.Wheel.Record,
+            w.Daily.Record,
         ];
 }

@@ -35,6 +35,7 @@ public sealed class Wiring(GymPlatform platform)
     public StarterPackWiring StarterPack => field ??= new(this);
     public BattlePassWiring BattlePass => field ??= new(this);
     public VipWiring Vip => field ??= new(this);
+    public DailyWiring Daily => field ??= new(this);
     public ChestWiring Chests => field ??= new(this);
     public WheelWiring Wheel => field ??= new(this);
     public CardWiring Cards => field ??= new(this);

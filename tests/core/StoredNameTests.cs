@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Vantorel.DV.ECS.Core;
+using Vantorel.DV.ECS.DailyReward.Components;
 
 namespace Vantorel.Tests;
 
@@ -19,6 +20,7 @@ public class StoredNameTests
     [InlineData(typeof(BoostComponent), "rId")]
     [InlineData(typeof(DecorationComponent), "rId pId.room pId.index")]
     [InlineData(typeof(EnhancementComponent), "id enhance target state")]
+    [InlineData(typeof(DailyRewardComponent), "CollectTime NextRewardIndex")]
     public void A_saved_component_has_exactly_its_stored_members(Type component, string members)
     {
         var stored = JObject.FromObject(Activator.CreateInstance(component)!);

@@ -22,6 +22,7 @@ internal static class Screens
         new("A party", game => game.StartParty()),
         new("The shop", game => game.Tap("ShopButton")),
         new("The fortune wheel, spun for whistles again and again", SpinningForWhistles, "Wheel/Spin"),
+        new("The daily reward", game => game.Tap("DailyButton")),
     ];
 
     /// <summary>Without ads, the free spins give way to spins for whistles, of which there are plenty.</summary>

@@ -1,4 +1,5 @@
 using Vantorel.DV.ECS.Core;
+using Vantorel.DV.ECS.DailyReward.Components;
 using Vantorel.Gym;
 
 namespace Vantorel.Driver;
@@ -6,8 +7,17 @@ namespace Vantorel.Driver;
 /// <summary>States for a test to start from.</summary>
 public static class Saves
 {
-    /// <summary>An empty gym whose owner needs no more lessons.</summary>
-    public static void AfterTutorial(GameDriver game) => game.Wiring.Profile.TutorialCompleted.Value = true;
+    /// <summary>An empty gym whose owner needs no more lessons, and has taken the first daily reward a moment ago.</summary>
+    public static void AfterTutorial(GameDriver game)
+    {
+        TutorialJustDone(game);
+        game.Wiring.Daily.Record.DailyRewardSingleton.Entity.Set(
+            new DailyRewardComponent { CollectTime = game.Wiring.Clock.Time.Now, NextRewardIndex = 1 }
+        );
+    }
+
+    /// <summary>An empty gym whose owner has just finished the lessons, and so has a daily reward to collect.</summary>
+    public static void TutorialJustDone(GameDriver game) => game.Wiring.Profile.TutorialCompleted.Value = true;
 
     /// <summary>The first room with its four machines at level 1, and no likes.</summary>
     public static void FullRoom(GameDriver game)

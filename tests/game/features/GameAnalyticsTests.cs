@@ -63,7 +63,7 @@ public sealed partial class GameAnalyticsTests
         game.CloseWindows().Tap("RoomsButton").Tap("Room 2/Go").Wait(1);
         game.Tap("RoomsButton").Tap("Room 1/Go").Wait(1);
         // The daily reward's window is not in the gym yet, so its event is published for it.
-        game.Wiring.Analytics.DailyRewardCollected.PublishNextFrame(2);
+        game.Wiring.Daily.Collected.PublishNextFrame(2);
         var level = game.Frames(2).Wiring.Profile.Level.Value;
         game.Restart();
 

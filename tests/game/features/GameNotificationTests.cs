@@ -108,7 +108,7 @@ public sealed class GameNotificationTests
         using var game = new GameDriver();
         game.Files.ReplaceText(LocalRemoteConfig.FileName, """{"notifications_permission_placement": "1"}""");
         game.Launch().WaitUntilPlayable().Wait(3);
-        var (permission, window) = (game.Wiring.Notifications.Permission, game.Wiring.Notifications.DailyRewardWindow);
+        var (permission, window) = (game.Wiring.Notifications.Permission, game.Wiring.Daily.Window);
         Assert.Equal(NotificationPermissionEnum.NotAsked, permission.Value);
 
         window.Value = WindowStateEnum.Opened;
@@ -129,7 +129,7 @@ public sealed class GameNotificationTests
     private static GameDriver SetDailyReward(GameDriver game, TimeSpan dueIn)
     {
         var now = game.Wiring.Clock.Time.Now;
-        game.Wiring.Notifications.DailyReward.Value = new(now, now + dueIn, Available: false, RewardIndex: 0);
+        game.Wiring.Daily.Reward.Value = new(now, now + dueIn, Available: false, RewardIndex: 0);
         return game;
     }
 

@@ -52,6 +52,18 @@ public class TrustedClockTests
         AssertTime(game.Launch().Frames(), game.Clock.TrueTime, 1);
     }
 
+    [Fact]
+    public void Weeks_into_one_session_each_frame_still_moves_the_clock_by_its_own_length()
+    {
+        using var game = GameDriver.Start();
+        // Weeks of frames in one go: the clock counts the time since boot, which no sum of frame times can match.
+        game.Clock.Advance(40 * Day);
+        AssertTime(game.Frames(), game.Clock.TrueTime);
+
+        var before = game.Wiring.Clock.Time.Now;
+        AssertTime(game.Frames(6), before.AddSeconds(6 * game.FrameSeconds), 0.0005);
+    }
+
     [Theory]
     [InlineData(0.5)]
     [InlineData(5)]

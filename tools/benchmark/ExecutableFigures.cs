@@ -21,11 +21,22 @@ internal static partial class ExecutableFigures
             var starts = Enumerable.Range(0, Starts).Select(_ => TimeStart(desk)).ToArray();
             report.Add("first frame on screen", starts.Select(start => start.Shown).Median(), "s", atMost: 1);
             report.Add("takes input", starts.Select(start => start.Playable).Median(), "s", atMost: 4);
+            report.Add("  when no time server answers", Unanswered().Median(), "s", atMost: 5);
             Running(report, desk);
         }
         catch (Exception exception) when (exception is DriverException or Win32Exception)
         {
             report.Skip("the rest", exception.Message.Trim());
+        }
+    }
+
+    /// <summary>Each on a machine of its own, so that no stamp of an earlier start tells the time.</summary>
+    private static IEnumerable<double> Unanswered()
+    {
+        for (var start = 0; start < Starts; start++)
+        {
+            using var desk = new Desk(Screens.Fullest) { IsTimeServerSilent = true };
+            yield return TimeStart(desk).Playable;
         }
     }
 

@@ -35,6 +35,12 @@ public sealed class Desk : IDisposable
 
     public string[] Arguments => ["--time-server", $"{_server.Address}"];
 
+    /// <summary>Whether the time server hears every query and answers none.</summary>
+    public bool IsTimeServerSilent
+    {
+        set => _server.Tamper = value ? _ => null : reply => reply;
+    }
+
     public Executable Launch(params (string Name, string? Value)[] environment) => new(Folder, Arguments, environment);
 
     /// <summary>Starts a game without a display on a copy of the folder, and runs no frame.</summary>

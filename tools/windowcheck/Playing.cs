@@ -5,8 +5,12 @@ namespace Vantorel.WindowCheck;
 /// <summary>The picture and the mouse.</summary>
 internal static class Playing
 {
+    private static readonly SKColor LoadingBackdrop = new(0x45, 0xBC, 0xCB);
+    private static readonly SKColor Likes = new(0xFF, 0x4F, 0x7B);
+
     public static readonly Check[] Checks =
     [
+        new("the loading screen fills its bar and fades into the room", Loading),
         new("the first machine is bought and collected with OpenGL", () => FirstMachine("OpenGL", 540, 960)),
         new(
             "the first machine is bought and collected without OpenGL, in a wide window",
@@ -52,6 +56,33 @@ internal static class Playing
         Assert.True(saved.Likes > 0);
     }
 
+    private static void Loading()
+    {
+        using var desk = new Desk(Saves.AfterTutorial);
+        using var game = desk.Launch().Resize(540, 960).WaitForLog("The first frame is on screen");
+        List<SKBitmap> pictures = [];
+        try
+        {
+            while (!game.Log.Contains("The game takes input"))
+                pictures.Add(game.Picture());
+            using var room = game.Picture();
+
+            var loading = pictures.TakeWhile(picture => ShareOf(picture, LoadingBackdrop) > 0.5).ToList();
+            Assert.True(loading.Count >= 2, "The loading screen was not on show.");
+            Assert.True(ShareOf(loading[^1], Likes) > ShareOf(loading[0], Likes) + 0.01, "The bar did not fill.");
+            // Halfway through the fade the picture is neither the loading screen nor the room.
+            Assert.Contains(
+                pictures.Skip(loading.Count),
+                picture => ShareOf(picture, LoadingBackdrop) < 0.1 && ShareThatDiffers(picture, room) > 0.5
+            );
+            Assert.True(ShareOf(room, LoadingBackdrop) < 0.01);
+        }
+        finally
+        {
+            pictures.ForEach(picture => picture.Dispose());
+        }
+    }
+
     private static void Sound()
     {
         using var desk = new Desk();
@@ -65,6 +96,9 @@ internal static class Playing
         using var silent = desk.Launch(("SDL_AUDIO_DRIVER", "none"));
         silent.WaitForLog("Playing silently").WaitUntilPlayable();
     }
+
+    private static double ShareOf(SKBitmap picture, SKColor color) =>
+        picture.Pixels.Average(pixel => pixel.WithAlpha(255) == color ? 1 : 0);
 
     private static double ShareThatDiffers(SKBitmap before, SKBitmap after) =>
         before.Pixels.Zip(after.Pixels).Average(pair => pair.First == pair.Second ? 0 : 1);

@@ -99,10 +99,12 @@ internal static class Saving
 
     private static string[] DamagedSaves(Desk desk) => Directory.GetFiles(desk.Folder, $"{SaveName}_damaged_*");
 
+    /// <summary>The likes in the save, which must also still hold the machine and the profile.</summary>
     private static double SavedLikes(Desk desk)
     {
         using var game = desk.OpenCopy().WaitUntilPlayable();
         Assert.Single(game.Generators);
+        Assert.True(game.Wiring.Profile.TutorialCompleted.Value, "The save has lost the profile.");
         return game.Likes;
     }
 }

@@ -1,0 +1,146 @@
+using Vantorel.DV.ECS.Chest;
+using Vantorel.DV.ECS.Core;
+using Vantorel.DV.Rewards;
+using static Vantorel.DV.ECS.Chest.Globals.GlobalVariableChestGeneratedContent;
+
+namespace Vantorel.Tests;
+
+/// <summary>Chests, opened by the pointer alone, and the upgrade cards that they hold.</summary>
+public sealed class ChestTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.Start(Saves.FullRoom);
+    private readonly List<ContentEntry> _drawn = [];
+
+    public ChestTests() =>
+        _game.Wiring.Chests.Content.Subscribe(content =>
+        {
+            if (content.CurrentIndexInGenerated == 0)
+                _drawn.AddRange(content.Generated);
+        });
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_chest_grants_what_its_cards_show_and_its_upgrade_cards_raise_a_machine_for_good()
+    {
+        var price = _game.Wiring.Content.ShopLots["lot_chest_pro"].Price.Amount;
+        _game.Whistles = price;
+        var incomes = Incomes();
+
+        var shown = OpenByTapping(() => _game.TapLot("chest_pro").Tap("ChestInfo/Buy"));
+
+        Assert.Equal(_drawn.Count, shown.Count);
+        Assert.All(
+            _drawn.Zip(shown),
+            pair => Assert.EndsWith(pair.First.RollTheDiceData.GetCounterString(), pair.Second)
+        );
+        Assert.Equal(Won(CurrencyEnum.Soft), _game.Likes);
+        Assert.Equal(Won(CurrencyEnum.Hard), _game.Whistles);
+        Assert.Equal(TimesWon("time_short"), _game.Lot("time_short").StockAmount);
+
+        var cards = _drawn
+            .Where(entry => entry.Reward is CardRewardItem)
+            .GroupBy(entry => entry.RollTheDiceData.StringData)
+            .ToDictionary(kind => kind.Key, kind => kind.Sum(entry => entry.RollTheDiceData.IntData));
+        Assert.NotEmpty(cards);
+        _game.Restart();
+        foreach (var (machine, count) in cards)
+        {
+            var (level, tier) = CardsOf(machine);
+            Assert.Equal(count, level);
+            if (tier > 0)
+                Assert.True(Incomes()[machine] > incomes[machine], $"{machine}'s cards raised nothing.");
+        }
+        // The chest's pack of six cards is always enough for a tier.
+        Assert.Contains(cards.Keys, machine => CardsOf(machine).Tier > 0);
+        _game.Tap("CardsButton").Wait(1);
+        Assert.All(cards, pair => Assert.Contains($"{pair.Value}/", _game.TextOf($"Cards/{pair.Key}")));
+    }
+
+    [Fact]
+    public void The_small_chest_spins_to_what_it_grants()
+    {
+        var shown = OpenByTapping(() => _game.TapLot("chest_locker", "Watch").WatchAd());
+
+        Assert.NotEmpty(_drawn);
+        Assert.Equal(_drawn.Select(entry => $"{entry.IndexInAvailable}"), shown);
+        Assert.Equal(Won(CurrencyEnum.Hard), _game.Whistles);
+        Assert.Equal(Won(CurrencyEnum.Soft), _game.Likes);
+    }
+
+    [Fact]
+    public void Chests_granted_together_or_while_one_is_open_are_opened_in_turn_and_none_is_lost()
+    {
+        var rewards = _game.Wiring.Content.Rewards;
+        var consume = _game.Wiring.Rewards.Consume;
+        consume.Publish(new(rewards.ProChest));
+        consume.Publish(new(rewards.LockerChest));
+
+        var shown = OpenByTapping(
+            () =>
+            {
+                _game.WaitUntil(() => _game.Sees("TapArea")).Tap("TapArea").Wait(1.5);
+                consume.Publish(new(rewards.ProChest));
+            },
+            expectedChests: 3
+        );
+
+        Assert.Equal(_drawn.Count, shown.Count);
+        Assert.Equal(Won(CurrencyEnum.Hard), _game.Whistles);
+        Assert.Equal(Won(CurrencyEnum.Soft), _game.Likes);
+    }
+
+    /// <summary>Taps every chest that opens until none is left, and returns what each reward's card or cell showed.</summary>
+    private List<string> OpenByTapping(Action start, int expectedChests = 1)
+    {
+        var shown = new List<string>();
+        var chests = 0;
+        _game.Wiring.Chests.Content.Subscribe(content => chests += content.CurrentIndexInGenerated == 0 ? 1 : 0);
+        _game.Wiring.Chests.CollectReward.Subscribe(() => shown.Add(ShownReward()));
+        start();
+        for (var taps = 0; chests < expectedChests || _game.Sees("Chest") || _game.Sees("CardUpgrade"); taps++)
+        {
+            Assert.InRange(taps, 0, 100);
+            _game.Tap(_game.Sees("CardUpgrade") ? "CardUpgrade" : "TapArea").Wait(1.5);
+            if (!_game.Sees("Chest") && !_game.Sees("CardUpgrade"))
+                _game.Wait(1);
+        }
+        return shown;
+    }
+
+    /// <summary>The card that has flipped over, or the roulette's cell under the mark.</summary>
+    private string ShownReward() =>
+        _game.Sees("Chest/Prize")
+            ? _game.TextOf("Chest/Prize")
+            : $"{_game.Stage.World.With<ChestWindowComponent>().Single().Get<ChestWindowComponent>().View switch
+            {
+                ChestViewRoulette roulette => roulette.RouletteView.SelectedRewardIndex,
+                _ => -1,
+            }}";
+
+    private double Won(CurrencyEnum currency) =>
+        _drawn
+            .Where(entry => entry.Reward is CurrencyRewardItem)
+            .Select(entry => entry.RollTheDiceData.CurrencyAmountData)
+            .Where(amount => amount.Currency == (int)currency)
+            .Sum(amount => amount.Amount);
+
+    private int TimesWon(string reward) => _drawn.Count(entry => entry.Reward.ResourceId == reward);
+
+    private (int Level, int Tier) CardsOf(string machine)
+    {
+        var cache = _game
+            .Stage.World.With<GeneratorComponent>()
+            .Single(entity => entity.Get<GeneratorComponent>().ResourceId == machine)
+            .Get<EnhancementCacheComponent>();
+        return (cache.EnhanceLevel, cache.TierIndex);
+    }
+
+    private Dictionary<string, double> Incomes() =>
+        _game
+            .Stage.World.With<GeneratorCacheComponent>()
+            .ToDictionary(
+                entity => entity.Get<GeneratorComponent>().ResourceId,
+                entity => entity.Get<GeneratorCacheComponent>().SingleIncome.Amount
+            );
+}

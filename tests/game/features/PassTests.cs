@@ -1,0 +1,86 @@
+using Vantorel.DV.ECS.BattlePass.Components;
+
+namespace Vantorel.Tests;
+
+/// <summary>The pass and VIP, by the pointer alone.</summary>
+public sealed class PassTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.Start(Saves.FullRoom);
+    private int _grants;
+
+    public PassTests()
+    {
+        _game.Wiring.Rewards.Consume.Subscribe(_ => _grants++);
+        _game.Wiring.Rewards.Store.Subscribe(_ => _grants++);
+        _game.Wiring.Modifiers.EnqueueEnhancement.Subscribe(_ => _grants++);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private BattlePassRewardsComponent Flags =>
+        _game.Stage.World.With<BattlePassRewardsComponent>().Single().Get<BattlePassRewardsComponent>();
+
+    private int Collected(int track) => Flags.CachedRewards!.Values.Count(step => step.IsCollected[track]);
+
+    [Fact]
+    public void Every_reward_in_reach_is_collected_once_and_stays_collected()
+    {
+        _game.CollectLikesWorth(followers: 60).Tap("PassButton").Wait(3);
+        var collected = CollectAll("Common");
+        Assert.InRange(collected, 2, 20);
+        Assert.Equal((collected, collected, 0), (Collected(0), _grants, Collected(1)));
+        Assert.False(_game.CanTap("Pass/Premium/Collect"));
+
+        // The save holds its own copy, which the window's flags cannot change while it is being written.
+        _game.Wait(3);
+        var saved = _game.Wiring.BattlePass.Record.Value.Single().CachedRewards!;
+        Flags.CachedRewards!.Values.First().IsCollected[1] = true;
+        Assert.DoesNotContain(saved.Values, step => step.IsCollected[1]);
+        Flags.CachedRewards!.Values.First().IsCollected[1] = false;
+
+        _game.Restart().Tap("PassButton").Wait(3);
+        Assert.Equal((collected, 0), (Collected(0), CollectAll("Common")));
+        Assert.Equal(collected, _grants);
+    }
+
+    [Fact]
+    public void Vip_doubles_production_lets_the_gym_earn_twelve_hours_away_and_opens_the_golden_lane()
+    {
+        var income = IncomeOfDumbbells();
+        _game.Tap("PassButton").Wait(3);
+        Assert.False(_game.CanTap("Pass/Premium/Collect"));
+
+        _game.Tap("Get VIP").Wait(1.5).Tap("Vip/Buy").Pay().WaitUntil(() => !_game.Sees("Vip/Buy"));
+        Assert.True(_game.Wiring.Profile.Vip.Value);
+        Assert.Equal(2 * income, IncomeOfDumbbells());
+        Assert.Equal(12, _game.Wiring.Offline.LimitInHours.Value);
+
+        // The pass, still open beneath, follows at once.
+        Assert.False(_game.Wait(1).Sees("Pass/Get VIP"));
+        Assert.True(CollectAll("Premium") > 0);
+        Assert.True(Collected(1) > 0);
+
+        _game.Restart();
+        Assert.Equal((2 * income, 12), (IncomeOfDumbbells(), _game.Wiring.Offline.LimitInHours.Value));
+    }
+
+    /// <summary>Taps every collect button of a lane that the player can reach, each twice as a hasty player would.</summary>
+    private int CollectAll(string lane)
+    {
+        var taps = 0;
+        while (_game.FindAll($"Pass/{lane}/Collect").FirstOrDefault(_game.CanHit) is { } button)
+        {
+            Assert.InRange(taps++, 0, 40);
+            var point = _game.PointOf(button);
+            _game.TapAt(point).TapAt(point).Wait(1);
+        }
+        return taps;
+    }
+
+    private double IncomeOfDumbbells() =>
+        _game
+            .Stage.World.With<GeneratorCacheComponent>()
+            .Single(machine => machine.Get<GeneratorComponent>().ResourceId == "dumbbells")
+            .Get<GeneratorCacheComponent>()
+            .SingleIncome.Amount;
+}

@@ -1,0 +1,58 @@
+namespace Vantorel.Tests;
+
+/// <summary>Time rewards: the gym races through the time that they skip, and is paid for all of it.</summary>
+public sealed class RewindTests : IDisposable
+{
+    /// <summary>What automatic dumbbells of level 1 earn.</summary>
+    private const double LikesASecond = 0.5;
+
+    /// <summary>Up to a cycle on either side, as the rewind ends part way through one.</summary>
+    private const double OneCycle = 2;
+
+    private readonly GameDriver _game = GameDriver.Start(Saves.AutomaticDumbbells);
+
+    public void Dispose() => _game.Dispose();
+
+    private double AtDumbbells => _game.Generators[0].GeneratedCurrency.Amount;
+
+    private DateTime Now => _game.Wiring.Clock.Time.Now;
+
+    [Fact]
+    public void A_bought_rewind_pays_what_that_much_time_would_have_paid()
+    {
+        var (skip, price) = (
+            _game.Wiring.Content.Rewards.ShortTime.PeriodInSeconds,
+            _game.Wiring.Content.ShopLots["lot_time_short"].Price.Amount
+        );
+        _game.Whistles = price;
+        var (before, start) = (AtDumbbells, Now);
+
+        _game.TapLot("time_short").WaitUntil(() => _game.Sees("Skipped")).WaitUntil(() => !_game.Sees("Skipped"));
+
+        Assert.Equal(0, _game.Whistles);
+        Assert.Equal(LikesASecond * (skip + (Now - start).TotalSeconds), AtDumbbells - before, OneCycle);
+    }
+
+    [Fact]
+    public void Rewinds_granted_together_play_in_turn_each_from_nothing_to_its_whole_time()
+    {
+        var time = _game.Wiring.Content.Rewards.ShortTime;
+        var shown = new List<double>();
+        _game.Wiring.Rewind.Rewound.Subscribe(skipped => shown.Add(skipped.TotalSeconds));
+        var (before, start) = (AtDumbbells, Now);
+
+        _game.Wiring.Rewards.Consume.Publish(new(time));
+        _game.Wiring.Rewards.Consume.Publish(new(time));
+        _game.Wait(2 * (time.RewindAnimationDuration + 4));
+
+        // Each rewind counts up from nothing: what is shown falls back only where the second one starts.
+        var second = Assert.Single(shown.Index().Skip(1), step => step.Item < shown[step.Index - 1]).Index;
+        Assert.Equal((time.PeriodInSeconds, time.PeriodInSeconds), (shown[second - 1], shown[^1]));
+        Assert.All([shown[0], shown[second]], first => Assert.InRange(first, 0, time.PeriodInSeconds / 100));
+        Assert.Equal(
+            LikesASecond * (2 * time.PeriodInSeconds + (Now - start).TotalSeconds),
+            AtDumbbells - before,
+            OneCycle
+        );
+    }
+}

@@ -6,8 +6,13 @@ namespace Vantorel.Driver;
 /// <summary>States for a test to start from.</summary>
 public static class Saves
 {
-    /// <summary>An empty gym whose owner needs no more lessons.</summary>
-    public static void AfterTutorial(GameDriver game) => game.Wiring.Profile.TutorialCompleted.Value = true;
+    /// <summary>An empty gym whose owner finished the lessons long enough ago for the offers that follow them to be over.</summary>
+    public static void AfterTutorial(GameDriver game)
+    {
+        var profile = game.Wiring.Profile;
+        profile.TutorialCompleteTime.Value = game.Wiring.Clock.Time.Now - TimeSpan.FromDays(2);
+        profile.TutorialCompleted.Value = true;
+    }
 
     /// <summary>The first room with its four machines at level 1, and no likes.</summary>
     public static void FullRoom(GameDriver game)

@@ -1,4 +1,5 @@
 using Vantorel.Ads;
+using Vantorel.DV.ECS.Tutorial;
 
 namespace Vantorel.Gym;
 
@@ -56,6 +57,7 @@ public static class ResetWindows
                 Kit.Sentence(Terms.Reset.Reward, width: 600),
                 Kit.Button(Terms.Reset.Collect, Palette.Buy, width: 500)
                     .Named("Collect")
+                    .Tagged(PopupGuide.ContinueTag)
                     // In the next frame, so that the interstitial which this press asks for meets the gym as it was.
                     .Then(w.Prestige.Collect.PublishNextFrame)
                     .With(new AdsTryShowInterstitial { RequestInterstitialAd = w.Ads.RequestInterstitial })

@@ -97,7 +97,7 @@ public static class Installers
             w.Trainers.Hiring(),
             w.Modifiers.DecorationShop(),
             // The tutorial.
-
+            w.Tutorial.System, // After the features, whose windows and lots its steps follow in the same frame.
             // The heads-up display and the small windows, after all that asks for them.
             w.Widgets.ModeButtons(),
             w.Widgets.LevelBar(), // After the player's progress, which it hears of at once.

@@ -48,6 +48,29 @@ public sealed class TutorialWiring(Wiring w)
             ],
         };
 
+    /// <summary>Open while the lessons run.</summary>
+    public GlobalVariableWindowState CommonWindow { get; } = new();
+
+    public TutorialScenario Scenario => field ??= new(w);
+
+    /// <summary>Held by one game, since the hints ask it to go on.</summary>
+    public TutorialSystem System =>
+        field ??= new()
+        {
+            LegacyCompleted = w.Profile.LegacyTutorialCompleted,
+            LegacyCompleteTime = w.Profile.LegacyTutorialCompleteTime,
+            LegacyStages = w.Profile.LegacyTutorialStages,
+            TimeContainer = w.Clock.Time,
+            In_ShowTutorialHintEvent = w.Core.ShowTutorialHint,
+            ScenarioIndex = w.Remote.TutorialScenario,
+            AnalyticEvents = w.Analytics.Events,
+            TutorialCommonWindow = CommonWindow,
+            TutorialState = w.Profile.TutorialState,
+            IsGameInitialized = w.Startup.Ready,
+            Scenario = [Scenario.Main],
+            Hints = Scenario.Hints,
+        };
+
     /// <summary>Gives the dimming the game's own shade. It speaks for every game in the process.</summary>
     public static void InstallLook() => HighlightManager.DarkLayer.Shade = Dimming;
 }

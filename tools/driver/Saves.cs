@@ -10,14 +10,22 @@ public static class Saves
     /// <summary>An empty gym whose owner needs no more lessons, and has taken the first daily reward a moment ago.</summary>
     public static void AfterTutorial(GameDriver game)
     {
-        TutorialJustDone(game);
+        DailyRewardWaiting(game);
         game.Wiring.Daily.Record.DailyRewardSingleton.Entity.Set(
             new DailyRewardComponent { CollectTime = game.Wiring.Clock.Time.Now, NextRewardIndex = 1 }
         );
     }
 
-    /// <summary>An empty gym whose owner has just finished the lessons, and so has a daily reward to collect.</summary>
-    public static void TutorialJustDone(GameDriver game) => game.Wiring.Profile.TutorialCompleted.Value = true;
+    /// <summary>
+    /// An empty gym whose owner finished the lessons long enough ago for the offers that follow them to be over, and
+    /// has never taken a daily reward.
+    /// </summary>
+    public static void DailyRewardWaiting(GameDriver game)
+    {
+        var profile = game.Wiring.Profile;
+        profile.TutorialCompleteTime.Value = game.Wiring.Clock.Time.Now - TimeSpan.FromDays(2);
+        profile.TutorialCompleted.Value = true;
+    }
 
     /// <summary>The first room with its four machines at level 1, and no likes.</summary>
     public static void FullRoom(GameDriver game)

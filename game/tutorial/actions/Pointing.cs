@@ -24,6 +24,26 @@ internal static class Pointing
         helper.Input.AddToWhitelist(target);
     }
 
+    /// <summary>
+    /// The hand presses on a window's button while the window opens, and goes back to what it pointed at before as the
+    /// window closes. A window that was already closing when this began takes nothing away.
+    /// </summary>
+    public static IDisposable PointWhileOpen(
+        this TutorialHelper helper,
+        GlobalVariableWindowState window,
+        Node button
+    ) =>
+        window.Subscribe(state =>
+        {
+            if (state == WindowStateEnum.Opening)
+            {
+                helper.PointAt(button);
+                helper.Input.AddToWhitelist(button);
+            }
+            else if (state == WindowStateEnum.Closing && helper.Hand.Stack is [.., var shown] && shown.Target == button)
+                helper.Hand.Pop();
+        });
+
     /// <summary>Takes away every highlight, the hand and the whitelist.</summary>
     public static void ClearScreen(this TutorialHelper helper)
     {

@@ -8,8 +8,7 @@ internal static class Tags
         PartyStartButton = "PartyStartButton",
         BattlepassButton = "BattlepassButton",
         UpgradeButton = "UpgradeButton",
-        Likes = "Likes",
-        CollectFollowersButton = "CollectFollowersButton";
+        Likes = "Likes";
 
     /// <summary>The start window of the reset, found by the start of its name.</summary>
     public const string DestroyStartWindow = "Destroy Start Window";

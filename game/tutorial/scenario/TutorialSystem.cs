@@ -37,15 +37,19 @@ public sealed class TutorialSystem : UpdateSystem
     private int _currentScenario;
     private bool _initialized;
     private HintDescriptor? _activeHint;
+    private readonly PopupGuide _guide = new();
 
     public sealed record HintDescriptor(HintEnum HintType, LinearScenario Scenario);
 
     private bool IsMainRunning => _scenario is { IsCompleted: false };
 
-    /// <summary>Ends the main tutorial at once.</summary>
+    /// <summary>Ends the main tutorial at once. Coach stops talking, should he be in the middle of a lesson.</summary>
     public void ForceComplete()
     {
         WriteTutorialCompleted();
+        _guide.Release();
+        if (IsMainRunning)
+            SilenceCoach();
         _scenario?.Release();
         TutorialCommonWindow.Close();
     }
@@ -123,7 +127,10 @@ public sealed class TutorialSystem : UpdateSystem
         {
             scenario.Update();
             if (!scenario.IsCompleted)
+            {
+                _guide.Update(scenario.TutorialHelper);
                 return true;
+            }
             AnalyticEvents.TutorialCompleted();
         }
         ForceComplete();
@@ -138,8 +145,12 @@ public sealed class TutorialSystem : UpdateSystem
         {
             hint.Update();
             if (!hint.IsCompleted)
+            {
+                _guide.Update(hint.TutorialHelper);
                 return;
+            }
         }
+        _guide.Release();
         TutorialState.SetHintCompleted(descriptor.HintType);
         hint.Release();
         _activeHint = null;
@@ -154,6 +165,12 @@ public sealed class TutorialSystem : UpdateSystem
         _activeHint = found;
         found.Scenario.Initialize(isStateless: true);
         found.Scenario.Launch(_currentScenario);
+    }
+
+    private static void SilenceCoach()
+    {
+        foreach (var dialog in World.With<BigDialogWindowComponent>())
+            dialog.Get<BigDialogWindowComponent>().View.Clear();
     }
 
     /// <summary>Moves the progress that older saves kept in the profile into the tutorial's own state.</summary>

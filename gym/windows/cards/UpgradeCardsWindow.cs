@@ -1,3 +1,4 @@
+using Vantorel.DV.ECS.Tutorial;
 using Vantorel.DV.ECS.UI.Cards;
 
 namespace Vantorel.Gym;
@@ -35,7 +36,8 @@ public static class UpgradeCardsWindow
         );
         var cheer = Kit.Title(Terms.Cards.Upgraded, 104, width: 980, Palette.Whistles).At(0, -620);
         var prompt = new Node(Kit.Prompt(Terms.Chest.TapToContinue)).At(0, 700);
-        var content = new Node(Kit.Curtain(), card.At(0, 20), cheer, prompt).Stretched();
+        // A touch anywhere moves it on; the tutorial points at the middle.
+        var content = new Node(Kit.Curtain(), card.At(0, 20), cheer, prompt).Stretched().Tagged(PopupGuide.ContinueTag);
 
         var animator = new UpgradeCardsWindowAnimator
         {

@@ -1,4 +1,5 @@
 using Vantorel.DV.ECS.Chest;
+using Vantorel.DV.ECS.Tutorial;
 
 namespace Vantorel.Gym;
 
@@ -12,7 +13,7 @@ public static class ChestWindow
     public static Node Build(Wiring w)
     {
         Node[] views = [Cards(w), Roulette(w, w.Content.Rewards.LockerChest)];
-        var tapArea = new Button([Kit.Curtain(), .. views]).Named("TapArea").Stretched();
+        var tapArea = new Button([Kit.Curtain(), .. views]).Named("TapArea").Stretched().Tagged(PopupGuide.ContinueTag);
         return new Canvas { Name = "Chest" }
             .Modal(w, w.Chests.Window, tapArea, new FadeWindowAnimator { WindowContent = tapArea })
             .With(

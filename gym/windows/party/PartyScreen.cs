@@ -1,3 +1,4 @@
+using Vantorel.DV.ECS.Tutorial;
 using Vantorel.DV.ECS.UI.PartyTime;
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 
@@ -24,13 +25,14 @@ public static class PartyScreen
         );
         var host = Host();
         var thrown = new Node("Tap particles").Stretched();
+        // Live only during a party, when the tutorial points at the middle of the dance floor.
         var party = new Node(
             "Content",
             Disco.Build(w.Party.Taps),
             thrown,
             host.Node,
             scoreboard.Sized(1020, 220).Docked(Anchor.Bottom, 0, -22)
-        );
+        ).Tagged(PopupGuide.ContinueTag);
         var onlyAtParties = new PlayModeAnimator
         {
             PlayModeVariable = w.Core.PlayMode,

@@ -1,3 +1,4 @@
+using Vantorel.DV.ECS.Tutorial;
 using Vantorel.DV.ECS.UI.PartyTime;
 
 namespace Vantorel.Gym;
@@ -61,6 +62,7 @@ public static class PartyWindows
                 extras,
                 Kit.Button(Terms.Reset.Collect, Palette.Buy, width: 500)
                     .Named("Collect")
+                    .Tagged(PopupGuide.ContinueTag)
                     .Then(w.Rewards.GivePartyReward.Publish)
             )
         );

@@ -18,7 +18,7 @@ public sealed class DailyRewardTests : IDisposable
     private static readonly TimeSpan RewardTime = TimeSpan.FromSeconds(DailyRewardTable.SecondsBetween);
     private static readonly TimeSpan AMinute = TimeSpan.FromMinutes(1);
 
-    private readonly GameDriver _game = GameDriver.Start(Saves.TutorialJustDone);
+    private readonly GameDriver _game = GameDriver.Start(Saves.DailyRewardWaiting);
 
     private Wiring W => _game.Wiring;
 

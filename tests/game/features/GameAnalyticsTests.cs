@@ -85,7 +85,7 @@ public sealed partial class GameAnalyticsTests
     [Fact]
     public void An_error_is_reported_at_most_once_in_ten_seconds_and_a_warning_never()
     {
-        using var game = GameDriver.Start().ExpectError("loose").ExpectError("cracked");
+        using var game = GameDriver.Start(Saves.AfterTutorial).ExpectError("loose").ExpectError("cracked");
         var from = Reported(game).Length;
         var silence = DVAnalyticsSystem.ErrorSilence.TotalSeconds;
 
@@ -141,12 +141,14 @@ public sealed partial class GameAnalyticsTests
     /// <summary>The file's lines as type, name and data, without the remote variables, which have tests of their own.</summary>
     private static string[] Reported(GameDriver game, string file = ProductAnalyticsFile.FileName)
     {
+        // The remote values, and the lessons that a fresh game begins before a test's save is laid out, are reported
+        // by their own tests.
         var remote = game.Wiring.Remote.All.Select(variable => variable.Name).ToHashSet();
         return
         [
             .. game.ReadLines(file)
                 .Select(line => Line().Match(line).Groups)
-                .Where(parts => !remote.Contains(parts[2].Value))
+                .Where(parts => !remote.Contains(parts[2].Value) && !parts[2].Value.StartsWith("tutorial_"))
                 .Select(parts => $"{parts[1]} {parts[2]} {parts[3]}"),
         ];
     }

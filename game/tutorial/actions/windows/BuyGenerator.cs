@@ -9,19 +9,11 @@ public sealed class BuyGenerator : WindowLesson
         {
             OverrideShadow(window);
             Helper.Highlighter.AddObject(window.Get<WindowComponent>().Canvas);
-            var buy = window.Get<GeneratorPurchaseRequestWindowComponent>().PurchaseButton;
-            Follow(
-                window,
-                state =>
-                {
-                    if (state == WindowStateEnum.Opening)
-                    {
-                        Helper.PointAt(buy);
-                        Helper.Input.AddToWhitelist(buy);
-                    }
-                    else if (state == WindowStateEnum.Closing)
-                        Helper.Hand.Pop();
-                }
+            Callbacks.Add(
+                Helper.PointWhileOpen(
+                    window.Get<WindowComponent>().StateVariable,
+                    window.Get<GeneratorPurchaseRequestWindowComponent>().PurchaseButton
+                )
             );
         }
     }

@@ -21,12 +21,22 @@ public sealed class DoReset : ScenarioUserAction
         foreach (var window in World.With<WindowComponent>().With<PrestigeWindowComponent>())
         {
             Helper.Highlighter.AddObject(window.Get<WindowComponent>().Canvas);
-            PointWhileOpen(window, window.Get<PrestigeWindowComponent>().FollowersButton.Node);
+            Callbacks.Add(
+                Helper.PointWhileOpen(
+                    window.Get<WindowComponent>().StateVariable,
+                    window.Get<PrestigeWindowComponent>().FollowersButton.Node
+                )
+            );
         }
 
         // The window that starts over comes next; the hand goes on to its button.
         foreach (var window in World.With<WindowComponent>().With<GetFollowersWindowComponent>())
-            PointWhileOpen(window, window.Get<GetFollowersWindowComponent>().ActionButton);
+            Callbacks.Add(
+                Helper.PointWhileOpen(
+                    window.Get<WindowComponent>().StateVariable,
+                    window.Get<GetFollowersWindowComponent>().ActionButton
+                )
+            );
 
         foreach (var node in Stage.Current.Scenes.Root.Subtree())
         {
@@ -34,20 +44,4 @@ public sealed class DoReset : ScenarioUserAction
                 Helper.Highlighter.AddObject(node);
         }
     }
-
-    private void PointWhileOpen(Entity window, Node button) =>
-        Callbacks.Add(
-            window
-                .Get<WindowComponent>()
-                .StateVariable.Subscribe(state =>
-                {
-                    if (state == WindowStateEnum.Opening)
-                    {
-                        Helper.PointAt(button);
-                        Helper.Input.AddToWhitelist(button);
-                    }
-                    else if (state == WindowStateEnum.Closing)
-                        Helper.Hand.Pop();
-                })
-        );
 }

@@ -1,8 +1,8 @@
 namespace Vantorel.DV.ECS.Tutorial.UserActions;
 
 /// <summary>
-/// Leads through a reset that has begun: the hand taps the machines away one after another, and then collects the
-/// followers. It ends back in normal play with the followers owned.
+/// Leads through a reset that has begun: the hand taps the machines away one after another. It ends back in normal
+/// play with the followers owned; the window that collects them is one that the tutorial points at by itself.
 /// </summary>
 public sealed class FinishReset : ScenarioUserAction
 {
@@ -19,8 +19,7 @@ public sealed class FinishReset : ScenarioUserAction
 
     protected internal override void DoUpdate()
     {
-        var target =
-            ContextedTags.GetVisibleWindowElements(Tags.CollectFollowersButton).FirstOrDefault() ?? NextMachine();
+        var target = NextMachine();
         if (target == _target)
             return;
         Helper.ClearScreen();

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vantorel.Engine;
 
@@ -35,22 +36,26 @@ internal abstract class ComponentPool
     protected static int NextTypeIndex() => Interlocked.Increment(ref _typeCount) - 1;
 }
 
-/// <summary>Components live in pages that never move, so a reference to one survives the adding of others.</summary>
+/// <summary>
+/// Components live in chunks that never move, so a reference to one survives the adding of others. Each chunk is
+/// twice as long as the one before it, and one chunk holds many entities made one after another, so a walk reads
+/// memory in long runs.
+/// </summary>
 internal sealed class ComponentPool<T> : ComponentPool
     where T : struct
 {
     public static readonly int TypeIndex = NextTypeIndex();
 
-    private StrongBox<Page>[] _pages = [];
+    private Chunks _chunks;
 
     /// <summary>An entity's id is never reused, so the owner's says at once that it lives and has the component.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref T Get(int slot, long id)
     {
-        var pages = _pages;
-        if ((uint)(slot >> 6) < (uint)pages.Length)
+        var chunk = ChunkOf(slot, out var offset);
+        if (chunk is not null)
         {
-            ref var cell = ref pages[slot >> 6].Value[slot & (SlotsPerWord - 1)];
+            ref var cell = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(chunk), offset);
             if (cell.Owner == id)
                 return ref cell.Component;
         }
@@ -63,8 +68,8 @@ internal sealed class ComponentPool<T> : ComponentPool
     public override void Add(int slot, long id)
     {
         base.Add(slot, id);
-        while (_pages.Length < WordCount)
-            _pages = [.. _pages, new()];
+        var lead = Lead(slot);
+        _chunks[lead] ??= new Cell[ChunkLength(lead)];
         CellAt(slot).Owner = id;
     }
 
@@ -74,7 +79,26 @@ internal sealed class ComponentPool<T> : ComponentPool
         base.Remove(slot);
     }
 
-    private ref Cell CellAt(int slot) => ref _pages[slot >> 6].Value[slot & (SlotsPerWord - 1)];
+    /// <summary>
+    /// Word w of the slots (64 of them to a word) lies in the chunk of the leading zeros of w + 1: the first chunk
+    /// holds word 0, the next words 1 and 2, the one after words 3 to 6, and so on.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Lead(int slot) => BitOperations.LeadingZeroCount(((uint)slot >> 6) + 1);
+
+    /// <summary>The slots of a chunk: 64 for 31 leading zeros, twice as many for each zero fewer.</summary>
+    private static long ChunkLength(int lead) => 1L << 37 >> lead;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Cell[]? ChunkOf(int slot, out nuint offset)
+    {
+        // A slot is never negative, so its word + 1 is at least 1 and has at most 31 leading zeros.
+        var lead = Lead(slot);
+        offset = (nuint)(uint)slot + SlotsPerWord - (nuint)ChunkLength(lead);
+        return Unsafe.Add(ref Unsafe.As<Chunks, Cell[]?>(ref _chunks), lead);
+    }
+
+    private ref Cell CellAt(int slot) => ref ChunkOf(slot, out var offset)![offset];
 
     private struct Cell
     {
@@ -82,9 +106,10 @@ internal sealed class ComponentPool<T> : ComponentPool
         public T Component;
     }
 
-    [InlineArray(SlotsPerWord)]
-    private struct Page
+    /// <summary>By leading zeros; the first six stay empty, as no slot reaches them.</summary>
+    [InlineArray(32)]
+    private struct Chunks
     {
-        private Cell _first;
+        private Cell[]? _first;
     }
 }

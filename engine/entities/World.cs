@@ -7,7 +7,9 @@ public sealed class World
 {
     private readonly PriorityQueue<int, int> _freeSlots = new();
     private readonly List<Entity> _emptied = [];
-    private ComponentPool?[] _pools = [];
+    private PoolTable _pools;
+    private ComponentPool?[] _morePools = [];
+    private ComponentPool[] _allPools = [];
     private long[] _ids = new long[ComponentPool.SlotsPerWord];
     private int[] _componentCounts = new int[ComponentPool.SlotsPerWord];
     private int _slotCount;
@@ -64,12 +66,21 @@ public sealed class World
     internal ComponentPool<T> Pool<T>()
         where T : struct => FindPool<T>() ?? CreatePool<T>(ComponentPool<T>.TypeIndex);
 
+    /// <summary>
+    /// The type's index is fixed before a caller runs at full speed, so a pool held in the world itself is one read,
+    /// with no bounds to check and nothing to look up.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ComponentPool<T>? FindPool<T>()
         where T : struct
     {
-        var (pools, index) = (_pools, ComponentPool<T>.TypeIndex);
-        return (uint)index < (uint)pools.Length ? Unsafe.As<ComponentPool<T>?>(pools[index]) : null;
+        var index = ComponentPool<T>.TypeIndex;
+        if (index < PoolTable.Length)
+            return Unsafe.As<ComponentPool<T>?>(
+                Unsafe.Add(ref Unsafe.As<PoolTable, ComponentPool?>(ref _pools), index)
+            );
+        index -= PoolTable.Length;
+        return (uint)index < (uint)_morePools.Length ? Unsafe.As<ComponentPool<T>?>(_morePools[index]) : null;
     }
 
     internal void Attach(int slot, ComponentPool pool)
@@ -94,9 +105,9 @@ public sealed class World
 
     internal void Remove(int slot)
     {
-        foreach (var pool in _pools)
+        foreach (var pool in _allPools)
         {
-            if (pool is not null && pool.Has(slot))
+            if (pool.Has(slot))
                 pool.Remove(slot);
         }
         _ids[slot] = 0;
@@ -118,10 +129,25 @@ public sealed class World
     private ComponentPool<T> CreatePool<T>(int index)
         where T : struct
     {
-        if (index >= _pools.Length)
-            Array.Resize(ref _pools, index + 1);
         var pool = new ComponentPool<T>();
-        _pools[index] = pool;
+        if (index < PoolTable.Length)
+            _pools[index] = pool;
+        else
+        {
+            if (index - PoolTable.Length >= _morePools.Length)
+                Array.Resize(ref _morePools, index - PoolTable.Length + 1);
+            _morePools[index - PoolTable.Length] = pool;
+        }
+        _allPools = [.. _allPools, pool];
         return pool;
+    }
+
+    /// <summary>The pools of the first component types, more than the game has; any further ones go in an array.</summary>
+    [InlineArray(Length)]
+    private struct PoolTable
+    {
+        public const int Length = 1024;
+
+        private ComponentPool? _first;
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using CsCheck;
 
 namespace Vantorel.Tests;
@@ -7,6 +8,10 @@ public class EntityTests
     private record struct Weight(int Kilos);
 
     private struct Rusty;
+
+    private record struct Pair<TFirst, TSecond>(int Value)
+        where TFirst : struct
+        where TSecond : struct;
 
     [Fact]
     public void A_stale_handle_never_reaches_the_entity_that_took_its_place()
@@ -31,13 +36,53 @@ public class EntityTests
         var world = new World();
         var first = world.Create();
         ref var weight = ref first.Add<Weight>();
-        for (var i = 0; i < 1000; i++)
-            world.Create(new Weight(i));
+        var others = Enumerable.Range(1, 5000).Select(i => world.Create(new Weight(i))).ToList();
 
         weight.Kilos = 40;
 
         Assert.Equal(40, first.Get<Weight>().Kilos);
+        Assert.All(others, (entity, i) => Assert.Equal(i + 1, entity.Get<Weight>().Kilos));
+        Assert.Equal(
+            [40, .. Enumerable.Range(1, 5000)],
+            world.With<Weight>().Select(entity => entity.Get<Weight>().Kilos)
+        );
     }
+
+    [Fact]
+    public void A_world_keeps_apart_the_components_of_ever_so_many_types()
+    {
+        // More pair types than a world holds pools for in itself, however many other tests have used.
+        Type[] parts =
+        [
+            .. new[] { typeof(bool), typeof(byte), typeof(sbyte), typeof(char), typeof(short), typeof(ushort) },
+            .. new[] { typeof(int), typeof(uint), typeof(long), typeof(ulong), typeof(nint), typeof(nuint) },
+            .. new[] { typeof(Half), typeof(float), typeof(double), typeof(decimal), typeof(Int128), typeof(UInt128) },
+            .. new[] { typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion), typeof(Plane) },
+            .. new[] { typeof(Matrix3x2), typeof(Matrix4x4), typeof(Complex), typeof(BigInteger), typeof(Guid) },
+            .. new[] { typeof(DateTime), typeof(DateTimeOffset), typeof(DateOnly), typeof(TimeOnly), typeof(TimeSpan) },
+        ];
+        var world = new World();
+        var pairs = parts.SelectMany(first => parts, (first, second) => new[] { first, second }).ToList();
+
+        var made = pairs.Select((pair, i) => (Entity)Call(nameof(MakePair), pair, world, i)).ToList();
+
+        Assert.All(made, (entity, i) => Assert.Equal((i, 1), Call(nameof(ReadPair), pairs[i], world, entity)));
+
+        static object Call(string name, Type[] pair, params object[] arguments) =>
+            typeof(EntityTests)
+                .GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(pair)
+                .Invoke(null, arguments)!;
+    }
+
+    private static Entity MakePair<TFirst, TSecond>(World world, int value)
+        where TFirst : struct
+        where TSecond : struct => world.Create(new Pair<TFirst, TSecond>(value));
+
+    private static (int Value, int Holders) ReadPair<TFirst, TSecond>(World world, Entity entity)
+        where TFirst : struct
+        where TSecond : struct =>
+        (entity.Get<Pair<TFirst, TSecond>>().Value, world.With<Pair<TFirst, TSecond>>().Count);
 
     [Fact]
     public void Whatever_changes_during_a_walk_it_meets_each_untouched_match_once_and_nothing_stale_or_new() =>

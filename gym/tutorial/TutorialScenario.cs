@@ -32,6 +32,17 @@ public sealed class TutorialScenario(Wiring w)
     /// <summary>The last step: the gym is the player's, pop-ups and all.</summary>
     private static readonly UserActionContext Free = new() { IsPopupWindowsAllowed = true };
 
+    /// <summary>What no lesson is about stays out of the way until the lessons are over; random rewards too.</summary>
+    private static readonly string[] TheRestOfTheGym =
+    [
+        "reward all",
+        "ui CardsButton",
+        "ui RoomsButton",
+        "ui DecorButton",
+        "ui FreeChestButton",
+        "ui GetWhistlesButton",
+    ];
+
     private TutorialHelper Helper => w.Tutorial.Helper;
 
     private GeneratorItem Machine(string id) => w.Content.StandardMachines[id];
@@ -525,7 +536,7 @@ public sealed class TutorialScenario(Wiring w)
                     Name = "[Intro] 15.3 the gym is yours",
                     Helper = Helper,
                     Context = Free,
-                    GameElementsToActivate = ["reward all"],
+                    GameElementsToActivate = [.. TheRestOfTheGym],
                 },
             ],
         };

@@ -1,17 +1,23 @@
 using Vantorel.DV.ECS.Core;
 using Vantorel.Gym;
+using static Vantorel.Core.ECS.Config.GlobalVariableTutorialState;
 
 namespace Vantorel.Driver;
 
 /// <summary>States for a test to start from.</summary>
 public static class Saves
 {
-    /// <summary>An empty gym whose owner finished the lessons long enough ago for the offers that follow them to be over.</summary>
+    /// <summary>
+    /// An empty gym whose owner finished the lessons, and had Coach's hints, long enough ago for the offers that follow
+    /// them to be over.
+    /// </summary>
     public static void AfterTutorial(GameDriver game)
     {
         var profile = game.Wiring.Profile;
         profile.TutorialCompleteTime.Value = game.Wiring.Clock.Time.Now - TimeSpan.FromDays(2);
         profile.TutorialCompleted.Value = true;
+        profile.TutorialState.SetHintCompleted(HintEnum.Shop);
+        profile.TutorialState.SetHintCompleted(HintEnum.Reset);
     }
 
     /// <summary>The first room with its four machines at level 1, and no likes.</summary>

@@ -21,6 +21,11 @@ public sealed class TutorialFinger : Behaviour
     /// <summary>The hand keeps clear of the screen's edges by this share of its own size.</summary>
     private const float EdgeMargin = 1.3f;
 
+    /// <summary>Below this share of the screen's height, the hand reaches down from above instead, so as to stay in sight.</summary>
+    private const float LowestReachFromBelow = 0.75f;
+
+    private const float UpsideDown = 180;
+
     private static readonly Vector2 SlideSwing = new(300, -150);
     private static readonly Vector2 ArrowSwing = new(8, 8);
 
@@ -114,6 +119,8 @@ public sealed class TutorialFinger : Behaviour
                 CanvasGroup.Alpha == 0 ? 1 : Math.Min(FollowSpeed * seconds, 1)
             );
 
+        if (_target is { IsDestroyed: false })
+            CanvasGroup.Rotation = ReachesFromAbove() ? UpsideDown : 0;
         CanvasGroup.Alpha =
             _supressTime > 0
                 ? Math.Max(CanvasGroup.Alpha - FadeOutSpeed * seconds, 0)
@@ -166,11 +173,19 @@ public sealed class TutorialFinger : Behaviour
         Ripple.Position = _initialHandImagePosition + _positionOffset;
     }
 
+    private bool ReachesFromAbove() =>
+        Camera.Seeing(_target!.EffectiveLayer) is { } camera
+        && camera.WorldToScreen(Middle(_target)).Y > LowestReachFromBelow * Screen.Size.Y;
+
     /// <summary>The middle of the target, moved in so that the hand does not leave the screen at the bottom or right.</summary>
     private Vector2 BoundedTargetPosition()
     {
         var target = Middle(_target!);
-        if (_targetCanvas is null || Camera.Seeing(_targetCanvas.EffectiveLayer) is not { } camera)
+        if (
+            _targetCanvas is null
+            || ReachesFromAbove()
+            || Camera.Seeing(_targetCanvas.EffectiveLayer) is not { } camera
+        )
             return target;
 
         var half = HandImage.ActualSize * HandImage.Scale * EdgeMargin / 2 * Screen.Scale;

@@ -98,7 +98,7 @@ public sealed class LessonTests
                 if (step is null || !quitAt.Add(step.Name))
                     return;
                 missions.Add(game.Wiring.Tutorial.Scenario.Main.CurrentMissionIndex);
-                game.Restart();
+                game.Restart(away: TimeSpan.FromMinutes(20));
             }
         );
 
@@ -106,6 +106,29 @@ public sealed class LessonTests
         Assert.Equal(game.Wiring.Tutorial.Scenario.Main.Count, missions.Count);
         Assert.True(game.Restart().Wait(2).Wiring.Profile.TutorialCompleted.Value);
         Assert.False(game.Sees("Tutorial/Hand") || game.Sees("BigDialog/Bubble"));
+    }
+
+    [Theory]
+    [InlineData(new[] { "automatic_boost" }, false, "[Likes] 5.1 collect for the boost")]
+    [InlineData(new[] { "second_machine", "@second machine" }, false, "[Machines] 4.2 second machine")]
+    [InlineData(new string[0], true, null)]
+    public void A_profile_of_the_older_layout_takes_up_the_lessons_where_it_says(
+        string[] stages,
+        bool completed,
+        string? step
+    )
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            game.Wiring.Profile.LegacyTutorialStages.Value = [.. stages];
+            game.Wiring.Profile.LegacyTutorialCompleted.Value = completed;
+        });
+        game.Wait(2);
+
+        Assert.Equal(step, game.Wiring.Tutorial.Scenario.Main.CurrentAction?.Name);
+        Assert.Equal(completed, game.Wiring.Profile.TutorialCompleted.Value);
+        Assert.Empty(game.Restart().Wiring.Profile.LegacyTutorialStages.Value);
+        Assert.False(game.Wiring.Profile.LegacyTutorialCompleted.Value);
     }
 
     [Fact]

@@ -94,16 +94,19 @@ public sealed class LessonTests
             minutes: 40,
             between: () =>
             {
-                var step = game.Wiring.Tutorial.Scenario.Main.CurrentAction;
-                if (step is null || !quitAt.Add(step.Name))
-                    return;
-                missions.Add(game.Wiring.Tutorial.Scenario.Main.CurrentMissionIndex);
-                game.Restart(away: TimeSpan.FromMinutes(20));
+                // A restart may bring up a step that has not been quit at yet.
+                while (
+                    game.Wiring.Tutorial.Scenario.Main is { CurrentAction: { } step } scenario && quitAt.Add(step.Name)
+                )
+                {
+                    missions.Add(scenario.CurrentMissionIndex);
+                    game.Restart(away: TimeSpan.FromMinutes(20));
+                }
             }
         );
 
         Assert.True(pupil.IsDone);
-        Assert.Equal(game.Wiring.Tutorial.Scenario.Main.Count, missions.Count);
+        Assert.Equal(Enumerable.Range(0, game.Wiring.Tutorial.Scenario.Main.Count), missions.Order());
         Assert.True(game.Restart().Wait(2).Wiring.Profile.TutorialCompleted.Value);
         Assert.False(game.Sees("Tutorial/Hand") || game.Sees("BigDialog/Bubble"));
     }

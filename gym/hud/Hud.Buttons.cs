@@ -14,6 +14,7 @@ public static partial class Hud
     internal static Button GetWhistles(Wiring w) =>
         Kit.IconButton(Sprite.Of("ui/plus"), Palette.Buy, size: 66)
             .Named("GetWhistlesButton")
+            .Tagged("GetWhistlesButton")
             .Then(() => w.Shop.OpenAt(ShopLotGroupTypeEnum.Whistles));
 
     private static Button Settings(Wiring w) =>
@@ -28,7 +29,9 @@ public static partial class Hud
             .Badged(new BadgeShopButtonProvider());
 
     private static Button Cards(Wiring w) =>
-        BarButton("CardsButton", "ui/cards", Terms.Hud.Cards, Palette.Ad).Then(w.Cards.CollectionWindow.Open);
+        BarButton("CardsButton", "ui/cards", Terms.Hud.Cards, Palette.Ad)
+            .Tagged("CardsButton")
+            .Then(w.Cards.CollectionWindow.Open);
 
     private static Button Upgrade(Wiring w) =>
         BarButton("UpgradeButton", "ui/upgrade", Terms.Hud.Upgrade, Palette.Buy, width: 244, height: 218)
@@ -39,6 +42,7 @@ public static partial class Hud
 
     private static Button Rooms(Wiring w) =>
         BarButton("RoomsButton", "ui/rooms", Terms.Hud.Rooms, Palette.Whistles)
+            .Tagged("RoomsButton")
             .Then(w.Rooms.SelectorWindow.Open)
             .Badged(new BadgeAvailablePlacementProvider());
 
@@ -79,7 +83,9 @@ public static partial class Hud
 
     private static SideButton FreeChest(Wiring w)
     {
-        var chest = new SideButton("FreeChestButton", Sprite.Of("chests/locker"), Terms.Purchase.Free);
+        var chest = new SideButton("FreeChestButton", Sprite.Of("chests/locker"), Terms.Purchase.Free).Tagged(
+            "FreeChestButton"
+        );
         chest.Button.Then(() => w.Shop.OpenAt(ShopLotGroupTypeEnum.Chests));
         var countdown = new TimerView { Text = chest.Caption };
         return chest.With(
@@ -105,5 +111,7 @@ public static partial class Hud
     }
 
     private static SideButton Decor(Wiring w) =>
-        new SideButton("DecorButton", Sprite.Of("ui/decor"), Terms.Hud.Decor).Then(w.Modifiers.DecorationsWindow.Open);
+        new SideButton("DecorButton", Sprite.Of("ui/decor"), Terms.Hud.Decor)
+            .Tagged("DecorButton")
+            .Then(w.Modifiers.DecorationsWindow.Open);
 }

@@ -26,7 +26,7 @@ public static partial class Hud
                 ).Stretched(),
                 WindowComponent.CanvasLayer.Layer1
             )
-            .With(new GameplayWindowProvider());
+            .With([new GameplayWindowProvider(), .. HintTriggers.Build(w)]);
 
     /// <summary>Folds a node away, to a scale, outside some play modes.</summary>
     public static T ShownIn<T>(this T node, Wiring w, PlayModeEnum modes, Vector2 folded)

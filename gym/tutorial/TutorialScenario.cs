@@ -32,6 +32,17 @@ public sealed class TutorialScenario(Wiring w)
     /// <summary>The last step: the gym is the player's, pop-ups and all.</summary>
     private static readonly UserActionContext Free = new() { IsPopupWindowsAllowed = true };
 
+    /// <summary>What no lesson is about stays out of the way until the lessons are over; random rewards too.</summary>
+    private static readonly string[] TheRestOfTheGym =
+    [
+        "reward all",
+        "ui CardsButton",
+        "ui RoomsButton",
+        "ui DecorButton",
+        "ui FreeChestButton",
+        "ui GetWhistlesButton",
+    ];
+
     private TutorialHelper Helper => w.Tutorial.Helper;
 
     private GeneratorItem Machine(string id) => w.Content.StandardMachines[id];
@@ -67,6 +78,14 @@ public sealed class TutorialScenario(Wiring w)
             BoostItem = w.Content.Boosts.Databases[0]["dumbbells_auto"],
         };
 
+    private TaskBuyBoostItem AutomaticTreadmill =>
+        field ??= new()
+        {
+            Helper = Helper,
+            BoostDatabaseProvider = w.Content.Boosts,
+            BoostItem = w.Content.Boosts.Databases[0]["treadmill_auto"],
+        };
+
     private TaskDoReset Reset =>
         field ??= new() { Helper = Helper, NextLevelSoftVariable = w.Progress.SoftForNextLevel };
 
@@ -83,6 +102,7 @@ public sealed class TutorialScenario(Wiring w)
                 AutomaticBoost(),
                 Tier(),
                 ThirdMachine(),
+                SecondBoost(),
                 PointOfInterest(),
                 Trainer(),
                 AllMachines(),
@@ -309,6 +329,47 @@ public sealed class TutorialScenario(Wiring w)
             ],
         };
 
+    /// <summary>With three machines the likes come from all of them, and the treadmill learns to run by itself too.</summary>
+    private TutorialMission SecondBoost() =>
+        new()
+        {
+            Name = "second_boost",
+            Actions =
+            [
+                new CollectMoneyForTaskComplete
+                {
+                    Name = "[Likes] 8.1 collect for the treadmill's boost",
+                    Helper = Helper,
+                    Context = Lead,
+                    MainTask = AutomaticTreadmill,
+                    Targets = [AutomaticTreadmill],
+                    Text = Says(Terms.Tutorial.CollectForSecondBoost, Art.Like),
+                },
+                new GoBack
+                {
+                    Name = "[Likes] 8.2 back to the gym",
+                    Helper = Helper,
+                    Context = Lead,
+                    Text = Says(Terms.Tutorial.UpgradeDone),
+                },
+                new BuyAutoBoost
+                {
+                    Name = "[Shop] 8.3 the treadmill's boost",
+                    Helper = Helper,
+                    Context = Lead,
+                    MainTask = AutomaticTreadmill,
+                    Text = Says(Terms.Tutorial.SecondBoost),
+                },
+                new GoBack
+                {
+                    Name = "[Shop] 8.4 leave the shop",
+                    Helper = Helper,
+                    Context = Lead,
+                    Text = Says(Terms.Tutorial.LeaveShop),
+                },
+            ],
+        };
+
     private TutorialMission PointOfInterest() =>
         new()
         {
@@ -317,7 +378,7 @@ public sealed class TutorialScenario(Wiring w)
             [
                 new CollectPOI
                 {
-                    Name = "[Finds] 8.1 pick it up",
+                    Name = "[Finds] 9.1 pick it up",
                     Helper = Helper,
                     Context = Lead,
                     MainTask = new TaskCollectPOI
@@ -342,7 +403,7 @@ public sealed class TutorialScenario(Wiring w)
             [
                 new BuyTrainer
                 {
-                    Name = "[Trainers] 9.1 hire",
+                    Name = "[Trainers] 10.1 hire",
                     Helper = Helper,
                     Context = Lead,
                     RoomIndex = FirstRoom,
@@ -362,7 +423,7 @@ public sealed class TutorialScenario(Wiring w)
                 // Done at once when the find has paid for it; otherwise the likes are collected first.
                 new CollectMoneyForTaskComplete
                 {
-                    Name = "[Likes] 10.1 collect for the punching bag",
+                    Name = "[Likes] 11.1 collect for the punching bag",
                     Helper = Helper,
                     Context = Lead,
                     MainTask = BuyPunchingBag,
@@ -372,7 +433,7 @@ public sealed class TutorialScenario(Wiring w)
                 },
                 new BuyGenerator
                 {
-                    Name = "[Machines] 10.2 fourth machine",
+                    Name = "[Machines] 11.2 fourth machine",
                     Helper = Helper,
                     Context = Lead,
                     MainTask = BuyPunchingBag,
@@ -389,7 +450,7 @@ public sealed class TutorialScenario(Wiring w)
             [
                 new DoPartyTime
                 {
-                    Name = "[Party] 11.1 start",
+                    Name = "[Party] 12.1 start",
                     Helper = Helper,
                     Context = Lead,
                     MainTask = new TaskDoPartyTime { Helper = Helper },
@@ -398,7 +459,7 @@ public sealed class TutorialScenario(Wiring w)
                 },
                 new WaitGeneralPlaymode
                 {
-                    Name = "[Party] 11.2 dance",
+                    Name = "[Party] 12.2 dance",
                     Helper = Helper,
                     Context = Lead,
                     Text = Says(Terms.Tutorial.Dance),
@@ -414,7 +475,7 @@ public sealed class TutorialScenario(Wiring w)
             [
                 new BuyRewindTime
                 {
-                    Name = "[Shop] 12.1 rewind",
+                    Name = "[Shop] 13.1 rewind",
                     Helper = Helper,
                     Context = Lead,
                     MainTask = new TaskDoRewind { Helper = Helper, RewindEvent = w.Rewind.Request },
@@ -424,7 +485,7 @@ public sealed class TutorialScenario(Wiring w)
                 },
                 new GoBack
                 {
-                    Name = "[Shop] 12.2 leave the shop",
+                    Name = "[Shop] 13.2 leave the shop",
                     Helper = Helper,
                     Context = Lead,
                     Text = Says(Terms.Tutorial.LeaveShop),
@@ -440,7 +501,7 @@ public sealed class TutorialScenario(Wiring w)
             [
                 new BuyChestForResetItem
                 {
-                    Name = "[Shop] 13.1 chest",
+                    Name = "[Shop] 14.1 chest",
                     Helper = Helper,
                     Context = Lead,
                     MainTask = new TaskBuyShopItem
@@ -458,7 +519,7 @@ public sealed class TutorialScenario(Wiring w)
                 },
                 new GoBack
                 {
-                    Name = "[Shop] 13.2 leave the shop",
+                    Name = "[Shop] 14.2 leave the shop",
                     Helper = Helper,
                     Context = Lead,
                     Text = Says(Terms.Tutorial.LeaveShop),
@@ -474,7 +535,7 @@ public sealed class TutorialScenario(Wiring w)
             [
                 new CollectMoneyForReset
                 {
-                    Name = "[Reset] 14.1 enough likes",
+                    Name = "[Reset] 15.1 enough likes",
                     Helper = Helper,
                     Context = Lead,
                     MainTask = Reset,
@@ -482,7 +543,7 @@ public sealed class TutorialScenario(Wiring w)
                 },
                 new DoReset
                 {
-                    Name = "[Reset] 14.2 see Coach",
+                    Name = "[Reset] 15.2 see Coach",
                     Helper = Helper,
                     Context = Lead,
                     GameElementsToActivate = ["reset"],
@@ -490,7 +551,7 @@ public sealed class TutorialScenario(Wiring w)
                 },
                 new FinishReset
                 {
-                    Name = "[Reset] 14.3 tap the machines away",
+                    Name = "[Reset] 15.3 tap the machines away",
                     Helper = Helper,
                     Context = Lead,
                     Text = Says(Terms.Tutorial.TapAway),
@@ -506,7 +567,7 @@ public sealed class TutorialScenario(Wiring w)
             [
                 new GrabBattlePassRewards
                 {
-                    Name = "[Pass] 15.1 open the pass",
+                    Name = "[Pass] 16.1 open the pass",
                     Helper = Helper,
                     Context = Lead,
                     GameElementsToActivate = ["ui BattlepassButton"],
@@ -514,7 +575,7 @@ public sealed class TutorialScenario(Wiring w)
                 },
                 new ShowModalMessage
                 {
-                    Name = "[Intro] 15.2 goodbye",
+                    Name = "[Intro] 16.2 goodbye",
                     Helper = Helper,
                     Context = Lead,
                     ShowInAnyPlayMode = true,
@@ -522,10 +583,10 @@ public sealed class TutorialScenario(Wiring w)
                 },
                 new VoidAction
                 {
-                    Name = "[Intro] 15.3 the gym is yours",
+                    Name = "[Intro] 16.3 the gym is yours",
                     Helper = Helper,
                     Context = Free,
-                    GameElementsToActivate = ["reward all"],
+                    GameElementsToActivate = [.. TheRestOfTheGym],
                 },
             ],
         };

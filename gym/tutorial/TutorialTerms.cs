@@ -22,6 +22,8 @@ public static partial class Terms
             Tier = "Tutorial/tier",
             TierDone = "Tutorial/tier_done",
             CollectForBarbell = "Tutorial/collect_barbell",
+            CollectForSecondBoost = "Tutorial/collect_second_boost",
+            SecondBoost = "Tutorial/second_boost",
             CollectForPunchingBag = "Tutorial/collect_punching_bag",
             ThirdMachine = "Tutorial/third_machine",
             FourthMachine = "Tutorial/fourth_machine",

@@ -1,13 +1,16 @@
 using Vantorel.DV.ECS.Core;
 using Vantorel.DV.ECS.DailyReward.Components;
 using Vantorel.Gym;
+using static Vantorel.Core.ECS.Config.GlobalVariableTutorialState;
 
 namespace Vantorel.Driver;
 
 /// <summary>States for a test to start from.</summary>
 public static class Saves
 {
-    /// <summary>An empty gym whose owner needs no more lessons, and has taken the first daily reward a moment ago.</summary>
+    /// <summary>
+    /// An empty gym whose owner needs no more lessons nor hints, and has taken the first daily reward a moment ago.
+    /// </summary>
     public static void AfterTutorial(GameDriver game)
     {
         DailyRewardWaiting(game);
@@ -17,14 +20,16 @@ public static class Saves
     }
 
     /// <summary>
-    /// An empty gym whose owner finished the lessons long enough ago for the offers that follow them to be over, and
-    /// has never taken a daily reward.
+    /// An empty gym whose owner finished the lessons, and had Coach's hints, long enough ago for the offers that follow
+    /// them to be over, and who has never taken a daily reward.
     /// </summary>
     public static void DailyRewardWaiting(GameDriver game)
     {
         var profile = game.Wiring.Profile;
         profile.TutorialCompleteTime.Value = game.Wiring.Clock.Time.Now - TimeSpan.FromDays(2);
         profile.TutorialCompleted.Value = true;
+        profile.TutorialState.SetHintCompleted(HintEnum.Shop);
+        profile.TutorialState.SetHintCompleted(HintEnum.Reset);
     }
 
     /// <summary>The first room with its four machines at level 1, and no likes.</summary>

@@ -25,6 +25,9 @@ public sealed class LinearScenario
 
     private TutorialMission? CurrentMission => GetMission(CurrentMissionIndex);
 
+    /// <summary>The step in hand, launched or not.</summary>
+    public ScenarioUserAction? CurrentAction => CurrentMission?.GetAction(CurrentMission.CurrentActionIndex);
+
     public int GetMissionIndex(string id)
     {
         for (var i = 0; i < Count; i++)

@@ -38,7 +38,7 @@ public abstract partial class ScenarioUserAction
     /// <summary>The name without the tag and step number that may stand before it, as in "[Shop] 2.1 Buy a boost".</summary>
     public string ActionId => Prefix().Replace(Name, "");
 
-    protected bool IsLaunched { get; private set; }
+    public bool IsLaunched { get; private set; }
 
     protected static World World => World.Default;
 

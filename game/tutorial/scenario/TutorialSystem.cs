@@ -33,6 +33,9 @@ public sealed class TutorialSystem : UpdateSystem
 
     private const string ActionPrefix = "@";
 
+    /// <summary>Renewed every frame, so that input comes back at once when the lock is no longer asked for.</summary>
+    private const float WaitingInputLockSeconds = 0.1f;
+
     private LinearScenario? _scenario;
     private int _currentScenario;
     private bool _initialized;
@@ -80,7 +83,12 @@ public sealed class TutorialSystem : UpdateSystem
     private bool TryStart()
     {
         if (!IsGameInitialized.Value || !ScenarioIndex.IsInitialized)
+        {
+            // A new player touches nothing before the lessons have switched off what they teach later.
+            if (!TutorialState.Value.IsCompleted.Value && !LegacyCompleted.Value)
+                EventSystemRegistrator.DisableInput(WaitingInputLockSeconds);
             return false;
+        }
 
         _initialized = true;
         Migrate();
@@ -128,7 +136,7 @@ public sealed class TutorialSystem : UpdateSystem
             scenario.Update();
             if (!scenario.IsCompleted)
             {
-                _guide.Update(scenario.TutorialHelper);
+                _guide.Update(scenario);
                 return true;
             }
             AnalyticEvents.TutorialCompleted();
@@ -146,7 +154,7 @@ public sealed class TutorialSystem : UpdateSystem
             hint.Update();
             if (!hint.IsCompleted)
             {
-                _guide.Update(hint.TutorialHelper);
+                _guide.Update(hint);
                 return;
             }
         }

@@ -29,9 +29,6 @@ public sealed partial class Sprite : Asset
     private Sprite(string key, string file, (Color, Color)[] swaps)
         : base(key) => (_file, _swaps) = (file, swaps);
 
-    /// <summary>Every sprite that has been asked for so far.</summary>
-    public static IEnumerable<Sprite> All => Known.Values;
-
     /// <summary>The natural size, in design pixels.</summary>
     public Vector2 Size => _size ??= ReadSize();
 

@@ -5,10 +5,6 @@ namespace Vantorel.Engine;
 /// <summary>A shared variable whose value type does not matter to the reader.</summary>
 public interface IGlobalVariable
 {
-    bool IsPublished { get; }
-
-    DataWrapper? Wrapper { get; set; }
-
     /// <summary>The value in its text form.</summary>
     string? Save();
 

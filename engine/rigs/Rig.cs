@@ -64,14 +64,6 @@ public class Rig(params ReadOnlySpan<Node> children) : Visual(children)
         Queue(idle, loop: true);
     }
 
-    /// <summary>Stops where it is and forgets whatever was queued.</summary>
-    public void Clear()
-    {
-        _queue.Clear();
-        _clip = null;
-        IsComplete = true;
-    }
-
     /// <summary>Jumps to a point of the current clip.</summary>
     public virtual void Seek(float progress)
     {

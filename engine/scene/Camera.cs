@@ -19,7 +19,6 @@ public enum RenderLayer
 
     /// <summary>Screens that are not the game's own, such as an ad. Their controls answer while the game's do not.</summary>
     System = 32,
-    All = ~0,
 }
 
 /// <summary>Draws the nodes of some render layers. Cameras draw one over the other, the lowest depth first.</summary>
@@ -45,9 +44,6 @@ public class Camera : Behaviour
         Matrix3x2.CreateTranslation(-Center)
         * Matrix3x2.CreateScale(Zoom)
         * Matrix3x2.CreateTranslation(Screen.Size / 2);
-
-    /// <summary>The part of the world that is on the screen.</summary>
-    public Rect View => Rect.Centered(Center, Screen.Size / Zoom);
 
     private float Zoom => OrthographicSize is { } half ? Screen.Size.Y / (2 * half) : Screen.Scale;
 

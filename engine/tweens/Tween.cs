@@ -54,17 +54,12 @@ public abstract class Tween
 
     internal Action? Completed { get; set; }
 
-    internal Action? Updated { get; set; }
-
     internal float TotalDuration => Delay + Duration * Math.Max(Loops, 1);
 
     public static Sequence Sequence() => new();
 
     public static Tween To(Func<float> get, Action<float> set, float end, float duration) =>
         new ValueTween<float>(get, set, end, duration, float.Lerp);
-
-    public static Tween To(Func<double> get, Action<double> set, double end, float duration) =>
-        new ValueTween<double>(get, set, end, duration, static (from, to, t) => double.Lerp(from, to, t));
 
     public static Tween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
         new ValueTween<Vector2>(get, set, end, duration, Vector2.Lerp);
@@ -74,8 +69,6 @@ public abstract class Tween
 
     /// <summary>Stops every tween that was made on or given this target, outside sequences.</summary>
     public static void KillAll(object target, bool complete = false) => Stage.Current.Tweens.Kill(target, complete);
-
-    public void Play() => IsPaused = false;
 
     public void Pause() => IsPaused = true;
 
@@ -123,7 +116,6 @@ public abstract class Tween
             OnNextRound();
         }
         Show(round, isOver ? 1 : (float)(rounds - round), outerRounds);
-        Log.Invoke(Updated);
 
         // A callback may have killed or restarted this tween.
         if (!isOver || !IsAlive || _elapsed != time)

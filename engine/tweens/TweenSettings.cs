@@ -51,11 +51,5 @@ public static class TweenSettings
             tween.Completed += callback;
             return tween;
         }
-
-        public T OnUpdate(Action callback)
-        {
-            tween.Updated += callback;
-            return tween;
-        }
     }
 }

@@ -138,8 +138,6 @@ public readonly record struct Pose : IPose<Pose>
 
     public Vector2 Head => OnBody(0, -84) + Motion.Turned(new(0, -36), Lean + Nod);
 
-    public Vector2 BetweenHands => (LeftArm.Hand + RightArm.Hand) / 2;
-
     /// <summary>A point that moves with the torso, measured from the hip.</summary>
     public Vector2 OnBody(float x, float y) => Hip + Motion.Turned(new(x, y * (1 + Stretch)), Lean);
 

@@ -16,7 +16,7 @@ public static class TutorialOverlay
 
     public static Node Build(Wiring w)
     {
-        var message = Message(w);
+        var message = Message();
         var hand = Hand();
         // The tags stand on the overlay, which is always on, so that the hand and the bubble can be found while off.
         return new Canvas(message, hand)
@@ -33,7 +33,7 @@ public static class TutorialOverlay
     }
 
     /// <summary>Coach leans in from the left and speaks; a bar under his words shows how far a goal is.</summary>
-    private static Node Message(Wiring w)
+    private static Node Message()
     {
         var coach = Characters.Coach(height: 330).Anchored(Anchor.BottomLeft, 120, 0);
         var text = new LocalizedLabel(Kit.Plain(40, Palette.Ink)) { Wraps = true }

@@ -55,7 +55,4 @@ public sealed class AdsWiring(Wiring w)
             RemoteVariableDisableInterstitial = w.Remote.DisableInterstitial,
             NoAdVariable = w.Profile.NoAds,
         };
-
-    /// <summary>For a button that marks a natural break.</summary>
-    public AdsTryShowInterstitial InterstitialOnClick() => new() { RequestInterstitialAd = RequestInterstitial };
 }

@@ -1,4 +1,3 @@
-using Vantorel.DV.ECS.DailyReward.Globals;
 using Vantorel.DV.ECS.Notifications;
 using Vantorel.Notifications;
 

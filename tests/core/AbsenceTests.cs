@@ -1,4 +1,3 @@
-using Vantorel.DV.ECS.Core;
 using static Vantorel.Tests.TinyGym;
 
 namespace Vantorel.Tests;

@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-
 namespace Vantorel.Tests;
 
 public class CurrencyTests

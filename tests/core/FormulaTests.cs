@@ -1,5 +1,4 @@
 using Vantorel.Core.ECS.TimeUtils;
-using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GenerationFormulas;
 
 namespace Vantorel.Tests;

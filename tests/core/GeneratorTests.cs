@@ -1,5 +1,4 @@
 using Vantorel.Core.ECS.Storage.Components;
-using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 using static Vantorel.DV.ECS.Core.InteractionComponent;
 using static Vantorel.Tests.TinyGym;

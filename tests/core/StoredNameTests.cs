@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Vantorel.DV.ECS.Core;
 using Vantorel.DV.ECS.DailyReward.Components;
 
 namespace Vantorel.Tests;

@@ -1,6 +1,4 @@
 using Vantorel.Core.ECS.Storage.Components;
-using Vantorel.DV.ECS.Core;
-using Vantorel.Gym;
 
 namespace Vantorel.Tests;
 

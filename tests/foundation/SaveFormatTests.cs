@@ -4,9 +4,7 @@ using Newtonsoft.Json.Bson;
 using Newtonsoft.Json.Linq;
 using Vantorel.Core.ECS.Config;
 using Vantorel.Core.Utils;
-using Vantorel.DV.ECS.Core;
 using Vantorel.DV.Utils.Converters;
-using Vantorel.Gym;
 using Vantorel.Storage.ObjectStorage;
 
 namespace Vantorel.Tests;

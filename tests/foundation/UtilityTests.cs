@@ -2,7 +2,6 @@ using Utils.ArrayExtensions;
 using Utils.StringExtensions;
 using Vantorel.Core.Utils;
 using Vantorel.Core.Utils.Disposables;
-using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.Tests;
 

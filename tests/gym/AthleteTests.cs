@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Vantorel.Gym;
 
 namespace Vantorel.Tests;
 

@@ -1,5 +1,4 @@
 using Vantorel.Core.Audio;
-using Vantorel.Gym;
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 
 namespace Vantorel.Tests;

@@ -1,6 +1,5 @@
 using Vantorel.Core.Audio;
 using Vantorel.DV.Audio;
-using Vantorel.Gym;
 using static Vantorel.Tests.AudioTests;
 
 namespace Vantorel.Tests;

@@ -1,4 +1,3 @@
-using Vantorel.Gym;
 using Layer = Vantorel.Core.UI.WindowComponent.CanvasLayer;
 
 namespace Vantorel.Tests;

@@ -1,5 +1,4 @@
 using Vantorel.Core.Audio;
-using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 
 namespace Vantorel.DV.Audio;

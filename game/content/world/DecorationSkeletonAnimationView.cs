@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-
 namespace Vantorel.DV.Views;
 
 /// <summary>A decoration that plays one idle clip after another, and an action when it is asked to.</summary>

@@ -1,5 +1,4 @@
 using Vantorel.Core.Audio;
-using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.DV.Views;
 

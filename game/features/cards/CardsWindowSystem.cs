@@ -1,4 +1,5 @@
 using Vantorel.DV.ECS.RemoteVariables;
+using Vantorel.DV.Views;
 using static Vantorel.DV.ECS.UI.Cards.CardPopupLevelView;
 
 namespace Vantorel.DV.ECS.UI.Cards;

@@ -1,4 +1,5 @@
 using Vantorel.Core.Audio;
+using Vantorel.DV.Views;
 using static Vantorel.DV.ECS.UI.Cards.UpgradeCardsWindowAnimator;
 
 namespace Vantorel.DV.ECS.UI.Cards;

@@ -1,5 +1,3 @@
-using Vantorel.DV.Widgets;
-
 namespace Vantorel.DV.Decorations;
 
 public struct DecorationsWindowComponent : IWindowComponent

@@ -1,5 +1,3 @@
-using Vantorel.DV.Widgets;
-
 namespace Vantorel.DV.Prestige;
 
 public struct PrestigeWindowComponent : IWindowComponent

@@ -1,5 +1,3 @@
-using Vantorel.DV.Widgets;
-
 namespace Vantorel.DV.Trainers;
 
 public struct TrainerPurchaseRequestWindowComponent : IWindowComponent

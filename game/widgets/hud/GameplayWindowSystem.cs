@@ -1,4 +1,3 @@
-using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 
 namespace Vantorel.DV.Widgets;

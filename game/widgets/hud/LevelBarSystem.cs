@@ -1,4 +1,3 @@
-using Vantorel.DV.ECS.Core;
 using Vantorel.DV.ECS.RemoteVariables;
 
 namespace Vantorel.DV.Widgets;

@@ -1,5 +1,4 @@
 using Vantorel.Ads;
-using Vantorel.DV.ECS.Core;
 using Vantorel.IAP;
 
 namespace Vantorel.DV.Widgets;

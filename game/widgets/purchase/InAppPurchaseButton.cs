@@ -1,5 +1,4 @@
 using Vantorel.DV.ECS.Shop.Common;
-using Vantorel.DV.Widgets;
 
 /// <summary>Buys a product of the store, at the price that the store names.</summary>
 public sealed class InAppPurchaseButton(Image face) : CommonPurchaseButton(face)

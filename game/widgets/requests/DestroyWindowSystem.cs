@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-
 namespace Vantorel.DV.Widgets;
 
 public record struct RewardDestroyWindowComponent(Node ParticlesSourceTransform) : IWindowComponent

@@ -1,5 +1,3 @@
-using Vantorel.DV.Items;
-
 namespace Vantorel.DV.Widgets;
 
 /// <summary>Asks whether the player wants to buy a generator.</summary>

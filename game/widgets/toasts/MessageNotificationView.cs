@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.DV.Widgets;
 

@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-
 namespace Vantorel.DV.Widgets;
 
 /// <summary>Queues toasts, and shows the messages one at a time and the upgrades a few at once.</summary>

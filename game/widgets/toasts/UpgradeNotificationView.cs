@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-
 namespace Vantorel.DV.Widgets;
 
 /// <summary>A toast for one lasting gain. Its content pops in from where it was built, and the toast ends with it.</summary>

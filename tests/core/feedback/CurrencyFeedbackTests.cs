@@ -1,6 +1,3 @@
-using Vantorel.DV.ECS.Core;
-using Vantorel.Gym;
-
 namespace Vantorel.Tests;
 
 public sealed class CurrencyFeedbackTests : IDisposable

@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-using Vantorel.Gym;
 using static Vantorel.DV.ECS.Core.InteractionComponent;
 using static Vantorel.DV.ECS.Core.InteractionComponent.InteractionTypeEnum;
 

@@ -1,6 +1,4 @@
 using Vantorel.DV.ECS.Chest;
-using Vantorel.DV.ECS.Core;
-using Vantorel.DV.Rewards;
 using static Vantorel.DV.ECS.Chest.Globals.GlobalVariableChestGeneratedContent;
 
 namespace Vantorel.Tests;

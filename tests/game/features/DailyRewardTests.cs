@@ -1,10 +1,7 @@
 using Quellstone.RemoteVariables.Variables;
-using Vantorel.Core.ECS.TimeUtils;
-using Vantorel.Core.Utils;
 using Vantorel.DV.ECS.DailyReward.Components;
 using Vantorel.DV.ECS.DailyReward.Globals;
 using Vantorel.DV.ECS.DailyReward.Systems;
-using Vantorel.DV.ECS.RemoteVariables;
 using Vantorel.DV.ECS.UI.DailyReward;
 
 namespace Vantorel.Tests;

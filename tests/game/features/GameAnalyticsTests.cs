@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Vantorel.Analytics;
 using Vantorel.DV.ECS.Analytics;
 
 namespace Vantorel.Tests;

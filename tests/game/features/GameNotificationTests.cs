@@ -1,4 +1,3 @@
-using Vantorel.Analytics;
 using Vantorel.DV.ECS.Notifications;
 using Vantorel.Notifications;
 

@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-
 namespace Vantorel.Tests;
 
 /// <summary>Trainers, decorations, rooms and the reset, by the pointer alone.</summary>

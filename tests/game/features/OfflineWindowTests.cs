@@ -1,5 +1,3 @@
-using Vantorel.Driver;
-
 namespace Vantorel.Tests;
 
 public sealed class OfflineWindowTests : IDisposable

@@ -1,4 +1,3 @@
-using Vantorel.Driver;
 using Vantorel.DV.ECS.UI.PartyTime;
 
 namespace Vantorel.Tests;

@@ -1,5 +1,3 @@
-using Vantorel.Gym;
-
 namespace Vantorel.Tests;
 
 public class SettingsWindowTests

@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-
 namespace Vantorel.DV.Views;
 
 /// <summary>A counter of the generator's own, for templates that do without the shared floating ones.</summary>

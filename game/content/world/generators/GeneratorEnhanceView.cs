@@ -1,4 +1,3 @@
-using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
 
 namespace Vantorel.DV.Views;

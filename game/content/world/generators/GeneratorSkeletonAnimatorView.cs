@@ -1,5 +1,3 @@
-using Vantorel.DV.ECS.Core;
-
 namespace Vantorel.DV.Views;
 
 /// <summary>The athlete and the machine: passes the chosen animation on to their animators.</summary>

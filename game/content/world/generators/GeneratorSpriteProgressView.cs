@@ -1,5 +1,3 @@
-using Vantorel.Core.UI;
-using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
 
 namespace Vantorel.DV.Views;

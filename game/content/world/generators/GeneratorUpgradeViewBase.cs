@@ -1,5 +1,3 @@
-using Vantorel.Core.UI;
-using Vantorel.DV.ECS.Core;
 using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
 
 namespace Vantorel.DV.Views;
@@ -101,6 +99,6 @@ public abstract class GeneratorUpgradeViewBase : GeneratorTweenedVisibilityView
 
 internal static class TierTables
 {
-    /// <summary>A tier beyond the end of a table keeps the look of the last one.</summary>
-    public static T ForTier<T>(this T[] table, int tier) => table[Math.Min(tier, table.Length - 1)];
+    /// <summary>A tier beyond the end of a table keeps the look of the last one; an empty table has none.</summary>
+    public static T? ForTier<T>(this T[] table, int tier) => table.ElementAtOrDefault(Math.Min(tier, table.Length - 1));
 }

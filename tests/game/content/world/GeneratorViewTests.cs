@@ -1,6 +1,4 @@
-using Vantorel.DV.ECS.Core;
 using Vantorel.DV.Views;
-using Vantorel.Gym;
 using static Vantorel.DV.ECS.Core.GeneratorViewComponent;
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 

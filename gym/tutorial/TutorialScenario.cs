@@ -29,6 +29,9 @@ public sealed class TutorialScenario(Wiring w)
         ShowDarkLayer = true,
     };
 
+    /// <summary>The player plays on as they like, and Coach counts along.</summary>
+    private static readonly UserActionContext Play = new();
+
     /// <summary>The last step: the gym is the player's, pop-ups and all.</summary>
     private static readonly UserActionContext Free = new() { IsPopupWindowsAllowed = true };
 
@@ -533,11 +536,12 @@ public sealed class TutorialScenario(Wiring w)
             Name = "reset",
             Actions =
             [
+                // Done at once when the chest has paid; otherwise the player plays on freely.
                 new CollectMoneyForReset
                 {
                     Name = "[Reset] 15.1 enough likes",
                     Helper = Helper,
-                    Context = Lead,
+                    Context = Play,
                     MainTask = Reset,
                     Text = Says(Terms.Tutorial.ResetLikes, Art.Follower),
                 },

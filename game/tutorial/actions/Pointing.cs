@@ -44,12 +44,13 @@ internal static class Pointing
                 helper.Hand.Pop();
         });
 
-    /// <summary>Takes away every highlight, the hand and the whitelist.</summary>
+    /// <summary>Takes away every highlight, the hand and what the whitelist lets through.</summary>
     public static void ClearScreen(this TutorialHelper helper)
     {
         helper.Highlighter.KillAll();
         helper.Hand.Hide();
         helper.Input.ClearWhitelist();
+        helper.KeepShut();
     }
 
     /// <summary>The soft balance, raised to an amount when it is lower, so that a lesson can always go on.</summary>

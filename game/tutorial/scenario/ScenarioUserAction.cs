@@ -83,6 +83,7 @@ public abstract partial class ScenarioUserAction
         Helper.ReleaseAdsSafeMode();
         MainTask?.ApplyContext(Context);
         DoLaunch();
+        Helper.KeepShut();
         Text.Show();
     }
 

@@ -163,6 +163,35 @@ public sealed class LessonTests
         Assert.True(pupil.IsDone);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(21)]
+    public void Stray_taps_crashes_and_days_away_all_together_still_let_the_player_through(int seed)
+    {
+        using var game = GameDriver.Start();
+        var chance = new Random(seed);
+        var quitAt = new HashSet<string>();
+
+        var pupil = new Pupil(game).Finish(
+            minutes: 40,
+            between: () =>
+            {
+                for (var tap = 0; tap < 3; tap++)
+                    game.TapAt(new(chance.NextSingle() * Screen.Size.X, chance.NextSingle() * Screen.Size.Y));
+                while (game.Wiring.Tutorial.Scenario.Main is { CurrentAction: { } step } && quitAt.Add(step.Name))
+                {
+                    if (chance.Next(2) == 0)
+                        game.Crash();
+                    else
+                        game.Restart(away: TimeSpan.FromHours(chance.Next(48)));
+                }
+            }
+        );
+
+        Assert.True(pupil.IsDone);
+    }
+
     /// <summary>An ad network that never has a video, and so never says anything.</summary>
     private sealed class NoAds : IAdMediation
     {

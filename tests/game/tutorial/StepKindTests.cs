@@ -252,6 +252,40 @@ public sealed class StepKindTests : IDisposable
         Assert.Equal(1, _game.Lot("chest_locker").StockAmount);
     }
 
+    [Fact]
+    public void A_step_that_restricts_input_lets_nothing_through_while_it_has_nothing_to_point_at()
+    {
+        Teach(Step("waiting"));
+        _game.Wait(0.5).TapAt(_game.PointOf(_game.Find("ShopButton"))).Wait(1);
+
+        Assert.Equal(WindowStateEnum.Closed, W.Shop.Window.Value);
+    }
+
+    [Fact]
+    public void A_shop_that_is_open_when_its_step_begins_is_taken_for_open()
+    {
+        _game.Likes = 1e3;
+        _game.BuyMachine("1-1").Tap("ShopButton").Wait(1);
+        var boosts = W.Content.Boosts;
+        var lesson = Teach(
+            new BuyAutoBoost
+            {
+                Name = "boost",
+                Helper = Helper,
+                Context = Lead,
+                MainTask = new TaskBuyBoostItem
+                {
+                    Helper = Helper,
+                    BoostDatabaseProvider = boosts,
+                    BoostItem = boosts.Value["dumbbells_auto"],
+                },
+            }
+        );
+
+        Assert.Contains("/lot_boost/", _game.Wait(1).Wiring.Tutorial.Helper.Hand.Stack[^1].Target.Path);
+        Follow(lesson);
+    }
+
     private CollectPOI Find(GameDriver game, Task[] coming) =>
         new()
         {

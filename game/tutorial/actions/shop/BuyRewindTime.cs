@@ -57,6 +57,8 @@ public sealed class BuyRewindTime : ShopLesson
                 break;
             case WindowStateEnum.Opened when _timeLot is { } card:
                 HideAll();
+                // Once more, for a shop that was open before the step began.
+                ShopScrollToGroup.Value = (int)(_shopGroup?.GroupType ?? 0);
                 Helper.Highlighter.AddObject(card.Node);
                 foreach (
                     var button in (Node[])[card.AdsButton, card.GetForFreeButton, card.CurrencyButton, card.InAppButton]

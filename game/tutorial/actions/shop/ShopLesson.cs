@@ -16,12 +16,20 @@ public abstract class ShopLesson : ScenarioUserAction
 
     public override bool CanBeLaunched => base.CanBeLaunched && Helper.PlayMode.IsGeneralActive();
 
-    /// <summary>Follows the state of every shop window until the step ends, starting as if the shop were shut.</summary>
+    /// <summary>
+    /// Follows the state of every shop window until the step ends, starting from the state that the shop is in: one
+    /// left open, by the player or by a step before, is not taken for shut.
+    /// </summary>
     protected void FollowShops()
     {
+        var state = WindowStateEnum.Closed;
         foreach (var shop in Shops)
-            Callbacks.Add(shop.Get<WindowComponent>().StateVariable.Subscribe(UpdateStates));
-        UpdateStates(WindowStateEnum.Closed);
+        {
+            var window = shop.Get<WindowComponent>().StateVariable;
+            Callbacks.Add(window.Subscribe(UpdateStates));
+            state = window.Value;
+        }
+        UpdateStates(state);
     }
 
     protected abstract void UpdateStates(WindowStateEnum state);

@@ -17,9 +17,15 @@ public sealed class GrabBattlePassRewards : ScenarioUserAction
 
     protected override void DoLaunch()
     {
+        // A pass that is open already counts at once.
+        var state = WindowStateEnum.Closed;
         foreach (var window in World.With<WindowComponent>().With<BattlePassWindowComponent>())
-            Callbacks.Add(window.Get<WindowComponent>().StateVariable.Subscribe(UpdateStates));
-        UpdateStates(WindowStateEnum.Closed);
+        {
+            var pass = window.Get<WindowComponent>().StateVariable;
+            Callbacks.Add(pass.Subscribe(UpdateStates));
+            state = pass.Value;
+        }
+        UpdateStates(state);
     }
 
     private void UpdateStates(WindowStateEnum state)

@@ -1,0 +1,296 @@
+using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
+
+namespace Vantorel.Playtest;
+
+/// <summary>
+/// A player who does anything at all: taps whatever is on show and wherever, drags, scrolls, resizes the window, puts
+/// the game aside, kills it and moves the device's clock. It finds what there is to touch in the scene, so whatever
+/// the game shows it comes upon sooner or later.
+/// </summary>
+internal sealed class Monkey(GameDriver game, Random luck)
+{
+    /// <summary>Whether it may quit or crash the game, which starts it afresh.</summary>
+    public bool Restarts { get; set; } = true;
+
+    private const int Mouse = 0;
+    private const int RememberedActions = 20;
+
+    /// <summary>The names of the controls that lead out of a window or a mode.</summary>
+    private static readonly string[] WaysOut = ["Close", "BackButton", "Cancel", "Collect", "Later", "No"];
+
+    /// <summary>A sponsor break, a party or a reset takes this long to see through, at the most.</summary>
+    private static readonly TimeSpan LongestWayOut = TimeSpan.FromMinutes(3);
+
+    private readonly Queue<string> _lastActions = [];
+    private readonly TimeSpan _start = game.Clock.SinceBoot;
+    private TimeSpan _away;
+
+    /// <summary>The time spent in play, without the time that the game was aside or shut.</summary>
+    public TimeSpan Played => game.Clock.SinceBoot - _start - _away;
+
+    public IEnumerable<string> LastActions => _lastActions;
+
+    public void PlayFor(TimeSpan span)
+    {
+        var end = Played + span;
+        while (Played < end)
+        {
+            Act();
+            CheckBalances();
+        }
+    }
+
+    /// <summary>Leaves every window and mode by the pointer, and fails if the gym and its controls do not come back.</summary>
+    public void ReturnToGym()
+    {
+        Note("returns to the gym");
+        var until = Played + LongestWayOut;
+        while (!IsInGym())
+        {
+            if (Played > until)
+                throw new DriverException($"The gym does not come back: {Obstacle()}.");
+            if (WayOut() is { } exit)
+                game.TapAt(game.PointOf(exit));
+            else if (game.NextInReset() is { } next)
+                game.Tap(next);
+            // A window with no way out by name is left by a tap, as a reward that says "Tap to continue" is.
+            else if (game.Wiring.Interface.ModalStack.Value.Count > 0)
+                game.TapAt(Screen.Size / 2).Wait(0.5);
+            else
+                game.Wait(0.5);
+        }
+    }
+
+    /// <summary>Opens and leaves, once, whatever the gym's controls lead to.</summary>
+    public void Tour()
+    {
+        ReturnToGym();
+        var controls = Shown(game.Find("Hud")).OfType<Selectable>().Where(game.CanHit).Select(node => node.Path);
+        foreach (var control in controls.ToList())
+        {
+            if (game.FindAll(control).FirstOrDefault(game.CanHit) is not { } node)
+                continue;
+            Note($"tours {control}");
+            game.TapAt(game.PointOf(node)).Wait(1);
+            ReturnToGym();
+        }
+    }
+
+    private void Act()
+    {
+        var roll = luck.Next(100);
+        _ = roll switch
+        {
+            < 40 => TapSomething(),
+            < 52 => TapAnywhere(),
+            < 57 => Drag(),
+            < 61 => Scroll(),
+            < 64 => Hold(),
+            < 76 => Idle(),
+            < 80 => Resize(),
+            < 84 => PutAside(),
+            < 86 when Restarts => Restart(),
+            < 88 when Restarts => Crash(),
+            < 88 => Idle(),
+            < 91 => MoveDeviceClock(),
+            _ => GoBack(),
+        };
+    }
+
+    private bool TapSomething()
+    {
+        if (Pick(Touchable().ToList()) is not { } node)
+            return Idle();
+        Note($"taps {node.Path}");
+        game.TapAt(game.PointOf(node));
+        return true;
+    }
+
+    private bool TapAnywhere()
+    {
+        var point = RandomPoint();
+        Note($"taps at {point}");
+        game.TapAt(point);
+        return true;
+    }
+
+    private bool Drag()
+    {
+        var points = Enumerable.Range(0, luck.Next(2, 5)).Select(_ => RandomPoint()).ToArray();
+        Note($"drags through {string.Join(" ", points)}");
+        game.Drag(points);
+        return true;
+    }
+
+    private bool Scroll()
+    {
+        var (point, notches) = (RandomPoint(), (float)(luck.NextDouble() * 6 - 3));
+        Note($"scrolls {notches:0.0} at {point}");
+        game.Stage.Pointers.Wheel(point, notches);
+        game.Wait(luck.NextDouble());
+        return true;
+    }
+
+    private bool Hold()
+    {
+        var point = Pick(Touchable().ToList()) is { } node ? game.PointOf(node) : RandomPoint();
+        var seconds = luck.NextDouble() * 3;
+        Note($"holds {seconds:0.0} s at {point}");
+        game.Stage.Pointers.Press(Mouse, point);
+        game.Wait(seconds);
+        game.Stage.Pointers.Release(Mouse, point);
+        game.Frames(3);
+        return true;
+    }
+
+    private bool Idle()
+    {
+        var seconds = luck.NextDouble() * luck.NextDouble() * 20;
+        Note($"watches for {seconds:0.0} s");
+        game.Wait(seconds);
+        return true;
+    }
+
+    private bool Resize()
+    {
+        var (width, height) = (luck.Next(320, 1921), luck.Next(400, 1201));
+        Note($"resizes the window to {width} x {height}");
+        game.Resize(width, height);
+        return true;
+    }
+
+    private bool PutAside()
+    {
+        var away = RandomSpan(TimeSpan.FromHours(12));
+        Note($"minimises for {away}");
+        _away += away;
+        game.Minimise(away);
+        return true;
+    }
+
+    private bool Restart()
+    {
+        var away = RandomSpan(TimeSpan.FromDays(1));
+        Note($"quits and comes back after {away}");
+        _away += away;
+        game.Restart(away);
+        return true;
+    }
+
+    private bool Crash()
+    {
+        Note("crashes");
+        game.Crash();
+        return true;
+    }
+
+    private bool MoveDeviceClock()
+    {
+        var shift = RandomSpan(TimeSpan.FromDays(3)) * (luck.Next(2) == 0 ? -1 : 1);
+        Note($"moves the device's clock by {shift}");
+        game.Clock.DeviceError += shift;
+        game.Frames();
+        return true;
+    }
+
+    private bool GoBack()
+    {
+        ReturnToGym();
+        return true;
+    }
+
+    /// <summary>Every control and world object that a click would get to now.</summary>
+    private IEnumerable<Node> Touchable() =>
+        Shown(game.Stage.Scenes.Root)
+            .Where(node =>
+                node is Selectable { IsInteractable: true }
+                || node.Behaviours.Any(behaviour => behaviour is Collider { IsLive: true })
+            )
+            .Where(IsOnCamera)
+            .Where(game.CanHit);
+
+    private Node? WayOut() =>
+        WaysOut
+            .SelectMany(name => Shown(game.Stage.Scenes.Root).Where(node => node.Name == name))
+            .Where(IsOnCamera)
+            .FirstOrDefault(game.CanHit);
+
+    private bool IsInGym()
+    {
+        if (
+            game.Wiring.Interface.ModalStack.Value.Count > 0
+            || game.Wiring.Core.PlayMode.Value != PlayModeEnum.General
+            || game.Sees("Sponsor break")
+            || game.Sees("Test store")
+        )
+            return false;
+        // A control may stand in for another at the same place, as the party button does when there is no party.
+        var bars = game.FindAll("General bar").ToList();
+        var controls = bars.SelectMany(bar => Shown(bar).OfType<Selectable>()).ToList();
+        return controls is not []
+            && controls.All(control =>
+                game.Stage.Pointers.HitTest(game.PointOf(control)) is { IsInteractable: true } hit
+                && bars.Exists(hit.IsWithin)
+            );
+    }
+
+    private string Obstacle()
+    {
+        var windows = game.Wiring.Interface.ModalStack.Value.Count;
+        return $"{windows} windows open, {game.Wiring.Core.PlayMode.Value} mode, "
+            + $"{(game.Sees("Sponsor break") ? "a sponsor break, " : "")}nothing leads out";
+    }
+
+    private void CheckBalances()
+    {
+        var wallet = game.Wiring.Wallet;
+        var amounts = new[] { wallet.Soft, wallet.Hard, wallet.Prestige, wallet.SoftSmoothed, wallet.HardSmoothed }
+            .Select(variable => variable.Value.Amount)
+            .Concat(
+                game.Generators.SelectMany(machine =>
+                    new[] { machine.GeneratedCurrency.Amount, machine.LifeTimeCollectedAmount }
+                )
+            );
+        if (
+            amounts
+                .Where(amount => !double.IsFinite(amount) || amount < 0)
+                .Select(amount => (double?)amount)
+                .FirstOrDefault() is
+            { } wrong
+        )
+            throw new DriverException($"A balance went wrong: {wrong}.");
+    }
+
+    private static List<Node> Shown(Node root)
+    {
+        List<Node> found = [];
+        Visit(root);
+        return found;
+
+        void Visit(Node node)
+        {
+            if (node is not { Active: true, Visible: true, Alpha: > 0, Scale: { X: not 0, Y: not 0 } })
+                return;
+            found.Add(node);
+            for (var i = 0; i < node.Children.Count; i++)
+                Visit(node.Children[i]);
+        }
+    }
+
+    private static bool IsOnCamera(Node node) => Camera.Seeing(node.EffectiveLayer) is not null;
+
+    private Vector2 RandomPoint() =>
+        new((float)luck.NextDouble() * Screen.Size.X, (float)luck.NextDouble() * Screen.Size.Y);
+
+    private TimeSpan RandomSpan(TimeSpan longest) => longest * Math.Pow(luck.NextDouble(), 3);
+
+    private T? Pick<T>(List<T> choices)
+        where T : class => choices is [] ? null : choices[luck.Next(choices.Count)];
+
+    private void Note(string action)
+    {
+        _lastActions.Enqueue($"{Played:hh\\:mm\\:ss} {action}");
+        if (_lastActions.Count > RememberedActions)
+            _lastActions.Dequeue();
+    }
+}

@@ -244,21 +244,29 @@ internal sealed class Monkey(GameDriver game, Random luck)
     private void CheckBalances()
     {
         var wallet = game.Wiring.Wallet;
-        var amounts = new[] { wallet.Soft, wallet.Hard, wallet.Prestige, wallet.SoftSmoothed, wallet.HardSmoothed }
-            .Select(variable => variable.Value.Amount)
+        var balances = new[]
+        {
+            ("likes", wallet.Soft),
+            ("whistles", wallet.Hard),
+            ("followers", wallet.Prestige),
+            ("likes on show", wallet.SoftSmoothed),
+            ("whistles on show", wallet.HardSmoothed),
+        }
+            .Select(balance => (balance.Item1, balance.Item2.Value.Amount))
             .Concat(
                 game.Generators.SelectMany(machine =>
-                    new[] { machine.GeneratedCurrency.Amount, machine.LifeTimeCollectedAmount }
+                    new[]
+                    {
+                        ($"{machine.ResourceId}'s waiting likes", machine.GeneratedCurrency.Amount),
+                        ($"{machine.ResourceId}'s collected likes", machine.LifeTimeCollectedAmount),
+                    }
                 )
             );
-        if (
-            amounts
-                .Where(amount => !double.IsFinite(amount) || amount < 0)
-                .Select(amount => (double?)amount)
-                .FirstOrDefault() is
-            { } wrong
-        )
-            throw new DriverException($"A balance went wrong: {wrong}.");
+        foreach (var (name, amount) in balances)
+        {
+            if (!double.IsFinite(amount) || amount < 0)
+                throw new DriverException($"The balance of {name} went wrong: {amount}.");
+        }
     }
 
     private static List<Node> Shown(Node root)

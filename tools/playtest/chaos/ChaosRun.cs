@@ -70,7 +70,7 @@ internal static class ChaosRun
             game.Restart();
             var fresh = Settled(game, monkey);
             var story =
-                $": {monkey.Played:hh\\:mm\\:ss} in play\n  steady   {start}\n  middle   {middle}\n  end      {end}\n  restart  {fresh}";
+                $": {monkey.Played:hh\\:mm\\:ss} in play, {monkey.Touched.Count} different things tapped\n  steady   {start}\n  middle   {middle}\n  end      {end}\n  restart  {fresh}";
             return Census.Growth(start, middle, end, fresh) is { } growth
                 ? (false, $"\nThe game holds ever more: {growth}{story}")
                 : (true, story);

@@ -22,13 +22,27 @@ internal sealed class Monkey(GameDriver game, Random luck)
     private static readonly TimeSpan LongestWayOut = TimeSpan.FromMinutes(3);
 
     private readonly Queue<string> _lastActions = [];
-    private readonly TimeSpan _start = game.Clock.SinceBoot;
+    private TimeSpan _seen = game.Clock.SinceBoot;
+    private string _boot = game.Clock.BootId;
     private TimeSpan _away;
 
     /// <summary>The time spent in play, without the time that the game was aside or shut.</summary>
-    public TimeSpan Played => game.Clock.SinceBoot - _start - _away;
+    public TimeSpan Played
+    {
+        get
+        {
+            // After the device restarts, all the time since its boot is new.
+            var (now, boot) = (game.Clock.SinceBoot, game.Clock.BootId);
+            var passed = boot == _boot ? now - _seen : now;
+            (field, _seen, _boot, _away) = (field + passed - _away, now, boot, TimeSpan.Zero);
+            return field;
+        }
+    }
 
     public IEnumerable<string> LastActions => _lastActions;
+
+    /// <summary>The controls and things that it has tapped.</summary>
+    public HashSet<string> Touched { get; } = [];
 
     public void PlayFor(TimeSpan span)
     {
@@ -82,7 +96,9 @@ internal sealed class Monkey(GameDriver game, Random luck)
         _ = roll switch
         {
             < 40 => TapSomething(),
-            < 52 => TapAnywhere(),
+            < 50 => TapAnywhere(),
+            < 52 => Burst(),
+            < 54 => TwoFingers(),
             < 57 => Drag(),
             < 61 => Scroll(),
             < 64 => Hold(),
@@ -102,7 +118,41 @@ internal sealed class Monkey(GameDriver game, Random luck)
         if (Pick(Touchable().ToList()) is not { } node)
             return Idle();
         Note($"taps {node.Path}");
+        Touched.Add(node.Path);
         game.TapAt(game.PointOf(node));
+        return true;
+    }
+
+    /// <summary>Clicks again and again as fast as a mouse can, each within a frame.</summary>
+    private bool Burst()
+    {
+        var point = Pick(Touchable().ToList()) is { } node ? game.PointOf(node) : RandomPoint();
+        var clicks = luck.Next(2, 11);
+        Note($"clicks {clicks} times fast at {point}");
+        for (var click = 0; click < clicks; click++)
+        {
+            game.Stage.Pointers.Press(Mouse, point);
+            game.Stage.Pointers.Release(Mouse, point);
+            game.Frames();
+        }
+        game.Frames(4);
+        return true;
+    }
+
+    private bool TwoFingers()
+    {
+        var (first, second, end) = (RandomPoint(), RandomPoint(), RandomPoint());
+        Note($"touches {first} and {second}, and moves the second to {end}");
+        var pointers = game.Stage.Pointers;
+        pointers.Press(1, first);
+        game.Frames();
+        pointers.Press(2, second);
+        game.Frames(2);
+        pointers.Move(2, end);
+        game.Frames(2);
+        pointers.Release(1, first);
+        pointers.Release(2, end);
+        game.Frames(3);
         return true;
     }
 
@@ -170,9 +220,11 @@ internal sealed class Monkey(GameDriver game, Random luck)
 
     private bool Restart()
     {
-        var away = RandomSpan(TimeSpan.FromDays(1));
-        Note($"quits and comes back after {away}");
+        var (away, reboots) = (RandomSpan(TimeSpan.FromDays(1)), luck.Next(3) == 0);
+        Note($"quits and comes back after {away}{(reboots ? ", the device restarted" : "")}");
         _away += away;
+        if (reboots)
+            game.Clock.Reboot();
         game.Restart(away);
         return true;
     }

@@ -5,6 +5,9 @@ namespace Vantorel.Playtest;
 /// <summary>Plays at random, from a seed, and checks that nothing breaks, goes wrong or piles up.</summary>
 internal static class ChaosRun
 {
+    private const int SteadyStretches = 3;
+    private const int RepeatedTours = 3;
+
     /// <summary>For the likes in flight, the toasts and the cheers of the last moments to settle.</summary>
     private const double SecondsToSettle = 8;
 
@@ -59,19 +62,28 @@ internal static class ChaosRun
         var monkey = new Monkey(game, new Random(seed));
         try
         {
-            // Things that pile up do so in both halves of the steady play, and are not there after a restart.
+            // What piles up grows in every stretch of steady play, and is not there after a restart.
             monkey.PlayFor(span / 2);
             monkey.Restarts = false;
-            var start = Settled(game, monkey);
-            monkey.PlayFor(span / 4);
-            var middle = Settled(game, monkey);
-            monkey.PlayFor(span / 4);
-            var end = Settled(game, monkey);
+            List<Census> steady = [Settled(game, monkey)];
+            for (var stretch = 0; stretch < SteadyStretches; stretch++)
+            {
+                monkey.PlayFor(span / 2 / SteadyStretches);
+                steady.Add(Settled(game, monkey));
+            }
+            // Going the same way round every window again and again leaves nothing behind.
+            List<Census> rounds = [];
+            for (var round = 0; round <= RepeatedTours; round++)
+            {
+                monkey.Tour(deep: true);
+                rounds.Add(Settled(game, monkey));
+            }
             game.Restart();
             var fresh = Settled(game, monkey);
             var story =
-                $": {monkey.Played:hh\\:mm\\:ss} in play, {monkey.Touched.Count} different things tapped\n  steady   {start}\n  middle   {middle}\n  end      {end}\n  restart  {fresh}";
-            return Census.Growth(start, middle, end, fresh) is { } growth
+                $": {monkey.Played:hh\\:mm\\:ss} in play, {monkey.Touched.Count} different things tapped\n"
+                + $"  steady   {steady[0]}\n  end      {steady[^1]}\n  restart  {fresh}";
+            return (Census.Growth(steady, fresh) ?? Census.Growth(rounds, fresh)) is { } growth
                 ? (false, $"\nThe game holds ever more: {growth}{story}")
                 : (true, story);
         }

@@ -14,6 +14,7 @@ internal sealed class Monkey(GameDriver game, Random luck)
 
     private const int Mouse = 0;
     private const int RememberedActions = 20;
+    private const int MostInnerControls = 16;
 
     /// <summary>The names of the controls that lead out of a window or a mode.</summary>
     private static readonly string[] WaysOut = ["Close", "BackButton", "Cancel", "Collect", "Later", "No"];
@@ -75,20 +76,52 @@ internal sealed class Monkey(GameDriver game, Random luck)
         }
     }
 
-    /// <summary>Opens and leaves, once, whatever the gym's controls lead to.</summary>
-    public void Tour()
+    /// <summary>
+    /// Opens and leaves, once, whatever the gym's controls lead to and, if asked, what the controls in those windows
+    /// lead to in turn.
+    /// </summary>
+    public void Tour(bool deep = false)
     {
         ReturnToGym();
         var controls = Shown(game.Find("Hud")).OfType<Selectable>().Where(game.CanHit).Select(node => node.Path);
         foreach (var control in controls.ToList())
         {
-            if (game.FindAll(control).FirstOrDefault(game.CanHit) is not { } node)
+            if (!TapOnce(control))
                 continue;
-            Note($"tours {control}");
-            game.TapAt(game.PointOf(node)).Wait(1);
+            var inner = deep ? InnerControls().ToList() : [];
             ReturnToGym();
+            foreach (var next in inner)
+            {
+                if (TapOnce(control))
+                    TapOnce(next);
+                ReturnToGym();
+            }
         }
     }
+
+    private bool TapOnce(string path)
+    {
+        if (game.FindAll(path).FirstOrDefault(game.CanHit) is not { } node)
+            return false;
+        Note($"tours {path}");
+        game.TapAt(game.PointOf(node)).Wait(1);
+        return true;
+    }
+
+    /// <summary>What there is to tap in the window on top, other than its ways out.</summary>
+    private IEnumerable<string> InnerControls() =>
+        Shown(game.Stage.Scenes.Root)
+            .OfType<Selectable>()
+            .Where(node =>
+                node.IsInteractable
+                && !WaysOut.Contains(node.Name)
+                && !node.Lineage().Any(above => above.Name == "Hud")
+                && IsOnCamera(node)
+                && game.CanHit(node)
+            )
+            .Select(node => node.Path)
+            .Distinct()
+            .Take(MostInnerControls);
 
     private void Act()
     {

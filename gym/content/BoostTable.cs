@@ -23,7 +23,7 @@ public sealed class BoostTable(GeneratorItemDatabase machines, RoomItemDatabase 
         .. Machine("jump_rope",            700e3,    8e6,       60e6),
         .. Machine("exercise_bike",        8.4e6,  100e6,      900e6),
         .. Machine("rowing_machine",       105e6,  1.5e9,       15e9),
-        .. Machine("trampoline",           1.4e9,   30e9,      400e9),
+        .. Machine("trampoline",           1.4e9,   30e9,      300e9),
         .. Room(   "cardio_loft",                    4e9,      100e9),
 
         .. Machine("pull_up_bar",         1.4e12,  50e12,     800e12),

@@ -45,7 +45,7 @@ internal static class ChaosRun
         foreach (var seed in Enumerable.Range(firstSeed, runs))
         {
             var (name, save) = Starts[seed % Starts.Length];
-            var (passed, story) = RunOne(seed, save, span);
+            var (passed, story) = Guarded(() => RunOne(seed, save, span));
             Console.WriteLine($"{(passed ? "ok    " : "FAILED")}  seed {seed}, from {name}{story}");
             failures += passed ? 0 : 1;
         }
@@ -96,6 +96,19 @@ internal static class ChaosRun
                 $"\nAfter {monkey.Played}, see {picture}: {failure.Message}\n"
                     + string.Concat(monkey.LastActions.Select(action => $"  {action}\n"))
             );
+        }
+    }
+
+    /// <summary>Whatever else goes wrong, such as an error while the game quits, fails the run and not the command.</summary>
+    private static (bool Passed, string Story) Guarded(Func<(bool, string)> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception failure)
+        {
+            return (false, $"\n{failure}");
         }
     }
 

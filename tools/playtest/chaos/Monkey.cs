@@ -74,6 +74,7 @@ internal sealed class Monkey(GameDriver game, Random luck)
             else
                 game.Wait(0.5);
         }
+        CheckBalances();
     }
 
     /// <summary>

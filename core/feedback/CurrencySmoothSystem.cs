@@ -47,8 +47,12 @@ public sealed class CurrencySmoothSystem : UpdateSystem
         {
             if (source.Value != LastSourceValue)
                 Aim(frames);
-            if (target.Value != source.Value)
-                target.Value = --StepsLeft >= 1 ? target.Value + SmoothStep : source.Value;
+            if (target.Value == source.Value)
+                return;
+            // Whole amounts are rounded at each step, which could carry the count past the balance.
+            var next = target.Value + SmoothStep;
+            var isShort = SmoothStep < 0 ? next.Amount > source.Value.Amount : next.Amount < source.Value.Amount;
+            target.Value = --StepsLeft >= 1 && isShort ? next : source.Value;
         }
 
         private void Aim(int frames)

@@ -13,6 +13,8 @@ internal abstract class ComponentPool
 
     public int Count { get; private set; }
 
+    public abstract Type ComponentType { get; }
+
     public int WordCount => _words.Length;
 
     public ulong Word(int word) => (uint)word < (uint)_words.Length ? _words[word] : 0;
@@ -45,6 +47,8 @@ internal sealed class ComponentPool<T> : ComponentPool
     where T : struct
 {
     public static readonly int TypeIndex = NextTypeIndex();
+
+    public override Type ComponentType => typeof(T);
 
     private Chunks _chunks;
 

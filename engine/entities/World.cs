@@ -19,6 +19,10 @@ public sealed class World
 
     public int EntityCount => _slotCount - _freeSlots.Count;
 
+    /// <summary>How many entities have each type of component, for finding what piles up.</summary>
+    public IEnumerable<(Type Component, int Count)> CountsByComponent =>
+        _allPools.Where(pool => pool.Count > 0).Select(pool => (pool.ComponentType, pool.Count));
+
     internal long NewestId { get; private set; }
 
     /// <summary>Goes up whenever any entity gains or loses a component.</summary>

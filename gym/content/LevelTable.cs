@@ -13,10 +13,10 @@ public static class LevelTable
               0,    110,    500,  1_500,  4_500,
         //  6 to 10: until day 4
            12e3,   25e3,   70e3,  200e3,  500e3,
-        //  11 to 15: until day 11
+        //  11 to 15: until day 27
             1e6,  1.7e6,    5e6,   15e6,   35e6,
-        //  16 to 20: until day 30
-           65e6,  100e6,  150e6,  210e6,  280e6,
+        //  16 to 20: a few days, once the gym runs on its followers
+           45e6,   55e6,   65e6,   75e6,   85e6,
     ];
 
     public static LevelItem[] Levels() =>

@@ -10,7 +10,7 @@ public static class RoomTable
         Room(1,     "first_gym",           1),
         Room(2,     "cardio_loft",         3),
         Room(3,     "beach_yard",          7),
-        Room(4,     "champions_arena",    12),
+        Room(4,     "champions_arena",    10),
         Placeholder(5),
     ];
 

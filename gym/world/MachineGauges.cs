@@ -83,7 +83,7 @@ internal static class MachineGauges
             )
             .ToArray();
         var price = Kit.Number(size: 48, width: 180);
-        var cards = Kit.Number(size: 26, width: 96);
+        var cards = Kit.Number(size: 26, width: 112);
         var icons = Effects.Fountain();
 
         return new Node(
@@ -94,7 +94,8 @@ internal static class MachineGauges
             new Row(6, cells).At(144, -40),
             Kit.Picture(Art.Like, 58).At(-24, 24),
             price.Named("Price").At(100, 22),
-            Kit.Pill(Sprite.Of("ui/cards"), cards, 150, 40).Named("Cards").At(126, -104),
+            // Clear of the trainer who stands between two machines.
+            Kit.Pill(Sprite.Of("ui/cards"), cards, 166, 40).Named("Cards").At(88, -104),
             icons.At(-138, -40)
         )
             .Ordered(WorldOrder.Panels)

@@ -31,6 +31,28 @@ public sealed class InterfaceUtilityTests : IDisposable
             (rich.Text, plain.Text, slider.Value, fill.FillAmount, image.Sprite);
     }
 
+    [Fact]
+    public void A_bound_element_that_goes_leaves_nothing_behind_and_one_that_comes_back_follows_again()
+    {
+        var share = new GlobalVariable<float>(0.25f);
+        var (kept, hidden, gone) = (Kit.Number(), Kit.Number(), Kit.Number());
+        _stage
+            .Show(new Node([.. new[] { kept, hidden, gone }.Select(label => label.With(new Binder(share)))]))
+            .Install(InterfaceWiring.Bindings())
+            .Frames();
+        var entities = _stage.World.EntityCount;
+
+        gone.Destroy();
+        hidden.Active = false;
+        _stage.Frames();
+        Assert.Equal(entities - 2, _stage.World.EntityCount);
+
+        hidden.Active = true;
+        share.Value = 0.5f;
+        _stage.Frames();
+        Assert.Equal(("0.5", "0.5", "0.25"), (kept.Text, hidden.Text, gone.Text));
+    }
+
     [Theory]
     [InlineData(Mode.Full, 0, 1080)]
     [InlineData(Mode.HorizontalOnly, 0, 1080)]

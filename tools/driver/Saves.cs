@@ -44,7 +44,7 @@ public static class Saves
     public static void AutomaticDumbbells(GameDriver game)
     {
         FullRoom(game);
-        game.Likes = 1e3;
+        game.Likes = 1e4;
         game.TapLot("boost").CloseWindows().Likes = 0;
     }
 

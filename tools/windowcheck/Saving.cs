@@ -6,7 +6,8 @@ namespace Vantorel.WindowCheck;
 internal static class Saving
 {
     private const string SaveName = "data";
-    private const int QuickKills = 6;
+    private const int QuickKills = 8;
+    private const int LongKills = 2;
     private const double OldestSave = 15;
 
     public static readonly Check[] Checks =
@@ -16,7 +17,10 @@ internal static class Saving
         new("SIGTERM saves", () => SavesOn(game => game.Signal("TERM"))),
         new("minimising saves, and restoring resumes", () => SavesOn(Minimise, quits: false)),
         new("a long gap between frames is a pause, and saves", () => SavesOn(Sleep, quits: false)),
-        new("a game that is killed again and again always leaves a whole, recent save", KillAgainAndAgain),
+        new(
+            "a game that is killed at random moments of play, again and again, always starts from a whole, recent save",
+            KillAgainAndAgain
+        ),
         new("a save under another pass phrase is kept", OtherPassPhrase),
     ];
 
@@ -52,31 +56,66 @@ internal static class Saving
         game.WaitForLog("Paused").WaitForLog("Resumed");
     }
 
+    /// <summary>
+    /// Kills the game at random moments, in its start-up, while a window opens, just after a purchase or after long
+    /// play, and each time starts it again on the same folder. Whatever happened more than the longest time between
+    /// saves before a kill is in the save: the likes that the last save held, a machine that was bought, and a save
+    /// that is no older than that.
+    /// </summary>
     private static void KillAgainAndAgain()
     {
-        using var desk = new Desk(OneMachine);
-        var machine = FindMachine(desk);
-        var likes = 0.0;
-        for (var round = 0; round <= QuickKills; round++)
+        using var desk = new Desk(game =>
         {
-            // The last run is long enough to show that steady play does not put the save off.
-            var isLong = round == QuickKills;
-            var seconds = Random.Shared.NextDouble() * 6 + (isLong ? OldestSave : 0);
+            OneMachine(game);
+            game.Likes = 100;
+        });
+        var points = Playing.Rehearse(
+            desk,
+            540,
+            960,
+            "dumbbells",
+            "ShopButton",
+            "Shop/Close",
+            "Placement 1-2",
+            "NewMachine/Buy"
+        );
+        var (machine, shop, closeShop, placement, buy) = (points[0], points[1], points[2], points[3], points[4]);
+        var luck = new Random();
+        var (collected, machines, boughtAt) = (0.0, 1, (DateTime?)null);
+        for (var round = 0; round < QuickKills + LongKills; round++)
+        {
+            // The long runs show that steady play does not put the save off; some quick ones end in the start-up.
+            var isLong = round >= QuickKills;
+            var seconds = luck.NextDouble() * 6 + (isLong ? OldestSave + 2 : 0);
+            DateTime killed;
             using (var game = Launch(desk))
             {
-                if (isLong)
+                if (isLong || round % 2 == 1)
                     game.WaitUntilPlayable();
+                if (machines == 1 && round % 2 == 1)
+                {
+                    game.Click(placement).PlayFor(1).Click(buy);
+                    boughtAt = DateTime.UtcNow;
+                }
                 for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds; )
-                    game.Click(machine).PlayFor(0.1);
+                {
+                    if (luck.Next(8) == 0)
+                        game.Click(shop).PlayFor(luck.NextDouble()).Click(closeShop);
+                    else
+                        game.Click(machine).PlayFor(0.1);
+                }
+                killed = DateTime.UtcNow;
             }
 
-            var (age, saved) = ((DateTime.UtcNow - WrittenAt(desk)).TotalSeconds, SavedLikes(desk));
+            var age = (killed - WrittenAt(desk)).TotalSeconds;
+            var (saved, savedMachines) = SavedGym(desk);
+            var story =
+                $"Killed after {seconds:F1} s, the game left {saved} likes collected of {collected} and "
+                + $"{savedMachines} machines in a save {age:F1} s old.";
             Assert.Empty(DamagedSaves(desk));
-            Assert.True(
-                isLong ? saved > likes && age <= OldestSave : saved >= likes,
-                $"Killed after {seconds:F1} s, the game left {saved} likes of {likes} in a save {age:F1} s old."
-            );
-            likes = saved;
+            Assert.True(saved >= collected && (!isLong || (saved > collected && age <= OldestSave)), story);
+            Assert.True(savedMachines == 2 || !(killed - boughtAt > TimeSpan.FromSeconds(OldestSave + 1)), story);
+            (collected, machines) = (saved, savedMachines);
         }
     }
 
@@ -106,5 +145,12 @@ internal static class Saving
         Assert.Single(game.Generators);
         Assert.True(game.Wiring.Profile.TutorialCompleted.Value, "The save has lost the profile.");
         return game.Likes;
+    }
+
+    /// <summary>The likes that the saved machines have collected in all, which spending does not lessen.</summary>
+    private static (double Collected, int Machines) SavedGym(Desk desk)
+    {
+        using var game = desk.OpenCopy().WaitUntilPlayable();
+        return (game.Generators.Sum(machine => machine.LifeTimeCollectedAmount), game.Generators.Count);
     }
 }

@@ -39,6 +39,30 @@ public sealed class BinderSystem : UpdateSystem
         }
     }
 
+    /// <summary>Takes a binder's element off its global's list, so that it is registered afresh if it comes back.</summary>
+    internal static void Forget(Entity entity, in BinderComponent binder)
+    {
+        if (!entity.Has<BinderInitializedMarker>())
+            return;
+        entity.Remove<BinderInitializedMarker>();
+        Action<Global, Node> unfollow = binder.target switch
+        {
+            Label { IsPlain: false } => Unfollow<UpdateRichTextComponent>,
+            Label => Unfollow<UpdateTextComponent>,
+            Slider => Unfollow<UpdateSliderComponent>,
+            Image when binder.source is GlobalVariable<Sprite?> => Unfollow<UpdateImageComponent>,
+            _ => Unfollow<UpdateImageFillAmountComponent>,
+        };
+        unfollow(binder.source, binder.target!);
+    }
+
+    private static void Unfollow<T>(Global source, Node target)
+        where T : struct, IUpdateComponent
+    {
+        if (source.Entity.Has<T>())
+            source.Entity.Get<T>().Unregister(target);
+    }
+
     private static void Follow<T>(Entity entity, BinderComponent binder)
         where T : struct, IUpdateComponent
     {

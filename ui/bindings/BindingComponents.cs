@@ -12,6 +12,9 @@ public sealed class Binder(Global source, Node? target = null)
     : Provider<BinderComponent>(new() { source = source, target = target })
 {
     protected override void OnInitialize() => Component.target ??= Node;
+
+    // A binder that is destroyed would otherwise leave its entity behind, and its element in the global's list.
+    protected override void OnDeinitialize() => BinderSystem.Forget(Entity, Component);
 }
 
 public struct BinderInitializedMarker;
@@ -24,6 +27,8 @@ public interface IUpdateComponent
 {
     void Register(Node element);
 
+    void Unregister(Node element);
+
     void Read(Global source);
 
     void Write();
@@ -35,6 +40,8 @@ public struct UpdateTextComponent : IUpdateComponent
     public List<Label> texts;
 
     public void Register(Node element) => (texts ??= []).Add((Label)element);
+
+    public readonly void Unregister(Node element) => texts?.Remove((Label)element);
 
     public void Read(Global source) => value = source.LastToString();
 
@@ -51,6 +58,8 @@ public struct UpdateRichTextComponent : IUpdateComponent
 
     public void Register(Node element) => _labels.Register(element);
 
+    public readonly void Unregister(Node element) => _labels.Unregister(element);
+
     public void Read(Global source) => _labels.Read(source);
 
     public readonly void Write() => _labels.Write();
@@ -62,6 +71,8 @@ public struct UpdateSliderComponent : IUpdateComponent
     public List<Slider> sliders;
 
     public void Register(Node element) => (sliders ??= []).Add((Slider)element);
+
+    public readonly void Unregister(Node element) => sliders?.Remove((Slider)element);
 
     public void Read(Global source) => value = BinderSystem.NumberOf(source);
 
@@ -79,6 +90,8 @@ public struct UpdateImageFillAmountComponent : IUpdateComponent
 
     public void Register(Node element) => (images ??= []).Add((Image)element);
 
+    public readonly void Unregister(Node element) => images?.Remove((Image)element);
+
     public void Read(Global source) => value = BinderSystem.NumberOf(source);
 
     public readonly void Write()
@@ -94,6 +107,8 @@ public struct UpdateImageComponent : IUpdateComponent
     public List<Image> images;
 
     public void Register(Node element) => (images ??= []).Add((Image)element);
+
+    public readonly void Unregister(Node element) => images?.Remove((Image)element);
 
     public void Read(Global source) => value = ((GlobalVariable<Sprite?>)source).Value;
 

@@ -48,6 +48,7 @@ public sealed class CurrencyFeedbackTests : IDisposable
     [InlineData(1500, new double[] { 1050, 1100, 1150, 1200, 1250, 1300, 1350, 1400, 1450, 1500, 1500 })]
     [InlineData(1003, new double[] { 1001, 1002, 1003, 1003 })]
     [InlineData(998, new double[] { 999, 998, 998 })]
+    [InlineData(985, new double[] { 998, 996, 994, 992, 990, 988, 986, 985, 985 })]
     [InlineData(double.PositiveInfinity, new[] { double.PositiveInfinity, double.PositiveInfinity })]
     public void The_shown_balance_counts_to_the_real_one(double balance, double[] expected)
     {

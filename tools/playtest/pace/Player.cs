@@ -17,7 +17,11 @@ internal sealed partial class Player(GameDriver game, Diary diary)
     /// <summary>Nobody leaves an empty gym behind, so a reset waits for a visit with this much left of it.</summary>
     private static readonly TimeSpan TimeToRebuild = TimeSpan.FromMinutes(3);
 
+    /// <summary>Windows that keep coming between the player and the game one after another mean that it is stuck.</summary>
+    private const int MostInterruptions = 3;
+
     private Glance _gym = new(game);
+    private int _interruptions;
     private TimeSpan _leaving;
 
     private Wiring Wiring => game.Wiring;
@@ -30,7 +34,16 @@ internal sealed partial class Player(GameDriver game, Diary diary)
         while (diary.Now < _leaving && !diary.IsComplete)
         {
             diary.Note(_gym = new(game));
-            _ = AnswerWindow() || PickUpFind() || Reset() || TakeFreeReward() || Buy() || Collect();
+            try
+            {
+                _ = AnswerWindow() || PickUpFind() || Reset() || TakeFreeReward() || Buy() || Collect();
+                _interruptions = 0;
+            }
+            catch (DriverException) when (IsWindowOpen && ++_interruptions < MostInterruptions)
+            {
+                // A window that opens by itself, such as the greeting after a return, can come between the player
+                // and a tap. It is answered in the next turn.
+            }
         }
     }
 

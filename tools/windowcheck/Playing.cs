@@ -11,9 +11,12 @@ internal static class Playing
     public static readonly Check[] Checks =
     [
         new("the loading screen fills its bar and fades into the room", Loading),
-        new("the first machine is bought and collected with OpenGL", () => FirstMachine("OpenGL", 540, 960)),
         new(
-            "the first machine is bought and collected without OpenGL, in a wide window",
+            "a new player is led to the first machine and collects from it, with OpenGL",
+            () => FirstMachine("OpenGL", 540, 960)
+        ),
+        new(
+            "a new player is led to the first machine and collects from it, without OpenGL, in a wide window",
             () => FirstMachine("the processor", 1200, 700, ("SDL_OPENGL_LIBRARY", "/nowhere"))
         ),
         new("the game plays with an audio device and without one", Sound),
@@ -34,26 +37,50 @@ internal static class Playing
         );
     }
 
+    /// <summary>
+    /// A new player follows Coach through the first mission by clicks alone, and collects from the machine that it
+    /// has them buy. The save keeps the machine, the likes and the mission that comes next.
+    /// </summary>
     private static void FirstMachine(string drawing, int width, int height, params (string, string?)[] environment)
     {
-        using var desk = new Desk(Saves.AfterTutorial);
-        var points = Rehearse(desk, width, height, "Placement 1-1", "NewMachine/Buy", "dumbbells");
-        using (var game = desk.Launch(environment).WaitForLog($"Drawing with {drawing}"))
+        using var desk = new Desk();
+        string[] machines;
+        string next;
+        var likesOnBuying = double.NaN;
+        using (
+            var play = new Lockstep(
+                desk,
+                () => desk.Launch(environment).WaitForLog($"Drawing with {drawing}"),
+                width,
+                height
+            )
+        )
         {
-            game.Resize(width, height);
-            using var room = game.WaitUntilPlayable().PlayFor(1).Picture();
-            game.Click(points[0]).PlayFor(2);
-            using var offer = game.Picture();
-            game.Click(points[1]).PlayFor(3).Click(points[2]).PlayFor(1).Close();
+            var twin = play.Twin;
+            var state = twin.Wiring.Profile.TutorialState;
+            next = twin.Wiring.Tutorial.Scenario.Main.Missions[1].Name;
+            play.FollowTutorial(HasCollected, seconds: 60);
+            machines = [.. twin.Generators.Select(machine => machine.ResourceId)];
 
-            // The offer's window dims the whole room.
-            Assert.InRange(ShareThatDiffers(room, offer), 0.5, 1);
-            Assert.Equal((0, "", ""), game.WaitForExit());
+            play.CatchUp().PlayFor(1).Close();
+            Assert.Equal((0, "", ""), play.Window.WaitForExit());
+
+            // Once the first mission is over, the likes are counted from what the player had then.
+            bool HasCollected()
+            {
+                if (state.Value.CurrentMission != next)
+                    return false;
+                if (double.IsNaN(likesOnBuying))
+                    likesOnBuying = twin.Likes;
+                return twin.Likes > likesOnBuying;
+            }
         }
 
         using var saved = desk.OpenCopy().WaitUntilPlayable();
-        Assert.Equal("dumbbells", Assert.Single(saved.Generators).ResourceId);
-        Assert.True(saved.Likes > 0);
+        Assert.Equal(machines, saved.Generators.Select(machine => machine.ResourceId));
+        Assert.True(saved.Likes > likesOnBuying, $"The save holds {saved.Likes} likes, no more than on buying.");
+        var tutorial = saved.Wiring.Profile.TutorialState.Value;
+        Assert.Equal((next, false), (tutorial.CurrentMission, tutorial.IsCompleted.Value));
     }
 
     private static void Loading()

@@ -129,7 +129,8 @@ public sealed class StepKindTests : IDisposable
         };
         Follow(game, Teach(game, Find(game, [treadmillAuto])), seconds: 10);
         // The dumbbells' boost is owned already. Up to a tenth more, and what the automatic dumbbells made meanwhile.
-        Assert.InRange(game.Wait(1).Likes - before, 4000, 4410);
+        var price = treadmillAuto.BoostItem.Config.SoftCurrencyPrice;
+        Assert.InRange(game.Wait(1).Likes - before, price, price * 1.1 + 10);
 
         var after = new Gate
         {

@@ -14,7 +14,7 @@ public sealed class BoostTable(GeneratorItemDatabase machines, RoomItemDatabase 
     public BoostItem[] Boosts() =>
     [
         //         target              automatic   speed  production
-        .. Machine("dumbbells",            1_680,   32e3,      240e3),
+        .. Machine("dumbbells",            1_200,   32e3,      240e3),
         .. Machine("treadmill",             11e3,  120e3,      1.2e6),
         .. Machine("barbell",               42e3,  480e3,      3.6e6),
         .. Machine("punching_bag",         220e3,    2e6,       10e6),

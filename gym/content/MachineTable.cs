@@ -16,7 +16,7 @@ public sealed class MachineTable(double incomeFactor = 1)
         //      id                slot      price   income  cycle   upgrade  growth
         Machine("dumbbells",      (1, 1),       0,       1,     2,       16,   1.13),
         Machine("treadmill",      (1, 2),      40,       5,     3,      160,   1.15),
-        Machine("barbell",        (1, 3),   2_800,      30,     5,    1_600,   1.14),
+        Machine("barbell",        (1, 3),   1_500,      30,     5,    1_600,   1.14),
         Machine("punching_bag",   (1, 4),  36_000,     200,     8,   14_000,   1.13),
 
         Machine("jump_rope",      (2, 1),   120e3,   1_200,     4,     12e3,   1.13),

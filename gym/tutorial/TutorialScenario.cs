@@ -19,8 +19,6 @@ public sealed class TutorialScenario(Wiring w)
     private const int FirstUpgradeLevel = 3;
 
     /// <summary>The first tier's cap, at which a machine runs twice as fast.</summary>
-    private const int FirstTierCap = 10;
-
     /// <summary>Dims the gym around what the step is about, points at it, and lets nothing else be touched.</summary>
     private static readonly UserActionContext Lead = new()
     {
@@ -65,28 +63,12 @@ public sealed class TutorialScenario(Wiring w)
             TargetUpgradeLevel = FirstUpgradeLevel,
         };
 
-    private TaskUpgradeGenerator TreadmillToTier =>
-        field ??= new()
-        {
-            Helper = Helper,
-            GeneratorItem = Machine("treadmill"),
-            TargetUpgradeLevel = FirstTierCap,
-        };
-
     private TaskBuyBoostItem AutomaticDumbbells =>
         field ??= new()
         {
             Helper = Helper,
             BoostDatabaseProvider = w.Content.Boosts,
             BoostItem = w.Content.Boosts.Databases[0]["dumbbells_auto"],
-        };
-
-    private TaskBuyBoostItem AutomaticTreadmill =>
-        field ??= new()
-        {
-            Helper = Helper,
-            BoostDatabaseProvider = w.Content.Boosts,
-            BoostItem = w.Content.Boosts.Databases[0]["treadmill_auto"],
         };
 
     private TaskDoReset Reset =>
@@ -103,9 +85,7 @@ public sealed class TutorialScenario(Wiring w)
                 Upgrade(),
                 SecondMachine(),
                 AutomaticBoost(),
-                Tier(),
                 ThirdMachine(),
-                SecondBoost(),
                 PointOfInterest(),
                 Trainer(),
                 AllMachines(),
@@ -272,39 +252,6 @@ public sealed class TutorialScenario(Wiring w)
             ],
         };
 
-    private TutorialMission Tier() =>
-        new()
-        {
-            Name = "tier",
-            Actions =
-            [
-                new CollectMoneyForTaskComplete
-                {
-                    Name = "[Likes] 6.1 collect for the treadmill's levels",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = TreadmillToTier,
-                    Targets = [TreadmillToTier],
-                    Text = Says(Terms.Tutorial.CollectForTier, Art.Like),
-                },
-                new UpgradeGenerator
-                {
-                    Name = "[Upgrade] 6.2 treadmill to level 10",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = TreadmillToTier,
-                    Text = Says(Terms.Tutorial.Tier, Art.Star),
-                },
-                new GoBack
-                {
-                    Name = "[Upgrade] 6.3 back",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.TierDone),
-                },
-            ],
-        };
-
     private TutorialMission ThirdMachine() =>
         new()
         {
@@ -328,47 +275,6 @@ public sealed class TutorialScenario(Wiring w)
                     Context = Lead,
                     MainTask = BuyBarbell,
                     Text = Says(Terms.Tutorial.ThirdMachine),
-                },
-            ],
-        };
-
-    /// <summary>With three machines the likes come from all of them, and the treadmill learns to run by itself too.</summary>
-    private TutorialMission SecondBoost() =>
-        new()
-        {
-            Name = "second_boost",
-            Actions =
-            [
-                new CollectMoneyForTaskComplete
-                {
-                    Name = "[Likes] 8.1 collect for the treadmill's boost",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = AutomaticTreadmill,
-                    Targets = [AutomaticTreadmill],
-                    Text = Says(Terms.Tutorial.CollectForSecondBoost, Art.Like),
-                },
-                new GoBack
-                {
-                    Name = "[Likes] 8.2 back to the gym",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.UpgradeDone),
-                },
-                new BuyAutoBoost
-                {
-                    Name = "[Shop] 8.3 the treadmill's boost",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = AutomaticTreadmill,
-                    Text = Says(Terms.Tutorial.SecondBoost),
-                },
-                new GoBack
-                {
-                    Name = "[Shop] 8.4 leave the shop",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.LeaveShop),
                 },
             ],
         };

@@ -59,7 +59,8 @@ public sealed class LessonTests
                     element.Name
                 )
         );
-        game.CloseWindows().Wait(1);
+        // The first daily reward offers itself once the lessons are over.
+        game.CloseWindows().WaitUntil(() => game.Sees("Daily reward")).CloseWindows().Wait(1);
         Assert.All(Elements, element => Assert.True(IsOnShow(game, element.Name), element.Name));
         Assert.Equal(ConstraintFlags.AllowedAll, game.Wiring.Core.RewardConstraint.Value.flags);
         Assert.False(game.Wiring.Core.WindowsBlockedByTutorial.Value);

@@ -16,6 +16,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly SceneWalk _walk = new(enters: node => node.Alpha > 0, takes: node => node is Visual);
     private readonly Painter _painter = new();
+    private readonly SoftLayer _soft = new();
     private readonly HashSet<Type> _failed = [];
 
     public void Draw(SceneTree scenes, SKCanvas canvas)
@@ -53,7 +54,11 @@ internal sealed class SceneRenderer : IDisposable
         DrawSteps(scenes.Cameras, visuals, cover, int.MaxValue, screen);
     }
 
-    public void Dispose() => _painter.Dispose();
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _soft.Dispose();
+    }
 
     /// <summary>The last step that fills a large part of the screen, and the whole pixels of that part.</summary>
     private static (int Step, Rect Area) FindCover(List<Camera> cameras, ReadOnlySpan<PlacedNode> visuals, Rect screen)
@@ -101,6 +106,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawThrough(
                 camera,
                 view,
+                area,
                 visuals[(Math.Clamp(from, first, end) - first)..(Math.Clamp(to, first, end) - first)],
                 canvas
             );
@@ -129,9 +135,11 @@ internal sealed class SceneRenderer : IDisposable
         canvas.RestoreToCount(depth);
     }
 
-    private void DrawThrough(Camera camera, Rect view, ReadOnlySpan<PlacedNode> visuals, SKCanvas canvas)
+    /// <param name="area">The part of the screen that is drawn, in its pixels.</param>
+    private void DrawThrough(Camera camera, Rect view, Rect area, ReadOnlySpan<PlacedNode> visuals, SKCanvas screen)
     {
         var toScreen = camera.WorldToScreenMatrix;
+        var (canvas, toPixels, resolution) = (screen, toScreen, 1f);
         var clip = Rect.Everywhere;
         var unclipped = canvas.Save();
         foreach (ref readonly var placed in visuals)
@@ -139,22 +147,38 @@ internal sealed class SceneRenderer : IDisposable
             var visual = (Visual)placed.Node;
             if ((placed.Layer & camera.Layers) == 0 || visual.Color.A <= 0 || IsOutOfSight(placed, view))
                 continue;
+            if (placed.Resolution != resolution)
+            {
+                // A run of soft visuals is drawn on a picture of its own, which then covers the screen as one.
+                canvas.RestoreToCount(unclipped);
+                if (resolution < 1)
+                    _soft.Finish(screen, area, resolution);
+                resolution = placed.Resolution;
+                (canvas, toPixels) =
+                    resolution < 1
+                        ? (_soft.Start(screen, area, resolution), toScreen * _soft.FromScreen(area, resolution))
+                        : (screen, toScreen);
+                (_painter.Canvas, clip, unclipped) = (canvas, Rect.Everywhere, canvas.Save());
+            }
             if (placed.Clip != clip)
             {
                 clip = placed.Clip;
                 canvas.RestoreToCount(unclipped);
                 canvas.Save();
-                canvas.ClipRect(Painter.ToSkia(clip.Intersect(view).Transformed(toScreen)));
+                canvas.ClipRect(Painter.ToSkia(clip.Intersect(view).Transformed(toPixels)));
             }
 
-            var m = placed.Matrix * toScreen;
+            var m = placed.Matrix * toPixels;
             var swell = MathF.Sqrt(Math.Abs(placed.Matrix.GetDeterminant()));
             canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-            _painter.PixelScale = toScreen.M11 * (swell > PassingSwell ? swell : 1);
+            _painter.PixelScale = toPixels.M11 * (swell > PassingSwell ? swell : 1);
             _painter.Tint = visual.Color.WithAlpha(visual.Color.A * placed.Alpha);
             DrawGuarded(visual, canvas);
         }
         canvas.RestoreToCount(unclipped);
+        if (resolution < 1)
+            _soft.Finish(screen, area, resolution);
+        _painter.Canvas = screen;
     }
 
     private static bool IsOutOfSight(in PlacedNode placed, Rect view) =>

@@ -8,7 +8,8 @@ internal readonly record struct PlacedNode(
     float Alpha,
     RenderLayer Layer,
     int Order,
-    int Sequence
+    int Sequence,
+    float Resolution
 );
 
 /// <summary>Flattens the tree into back-to-front order. Drawing and hit testing share it, so they cannot disagree.</summary>
@@ -20,7 +21,7 @@ internal sealed class SceneWalk(Func<Node, bool> enters, Func<Node, bool> takes)
     {
         root.EnsureLayout();
         _placed.Clear();
-        Visit(root, new PlacedNode(root, Matrix3x2.Identity, Rect.Everywhere, 1, RenderLayer.World, 0, 0));
+        Visit(root, new PlacedNode(root, Matrix3x2.Identity, Rect.Everywhere, 1, RenderLayer.World, 0, 0, 1));
         _placed.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence - b.Sequence);
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_placed);
     }
@@ -36,7 +37,8 @@ internal sealed class SceneWalk(Func<Node, bool> enters, Func<Node, bool> takes)
             parent.Alpha * node.Alpha,
             node.Layer ?? parent.Layer,
             node.SortingOrder ?? parent.Order,
-            _placed.Count
+            _placed.Count,
+            Math.Min(parent.Resolution, node.Resolution)
         );
         if (takes(node))
             _placed.Add(placed);

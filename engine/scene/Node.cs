@@ -60,6 +60,16 @@ public partial class Node : SceneObject
     /// <summary>Cuts off whatever the children draw outside this node's rectangle.</summary>
     public bool ClipsChildren { get; set; }
 
+    /// <summary>
+    /// The share of the screen's resolution that this node and all under it are drawn at. Soft light drawn at a half
+    /// looks the same, and fills a quarter of the pixels.
+    /// </summary>
+    public float Resolution
+    {
+        get;
+        set => field = Math.Clamp(value, SoftLayer.LowestResolution, 1);
+    } = 1;
+
     /// <summary>Which cameras see the node. Null takes the parent's.</summary>
     public RenderLayer? Layer { get; set; }
 

@@ -11,7 +11,7 @@ internal static class AbsenceFigures
     public static void Measure(Report report)
     {
         report.Heading("Coming back");
-        using var game = GameDriver.Start(Saves.AutomaticDumbbells);
+        using var game = Screens.Start();
         var times = Meter.Race(() => ComeBack(TimeSpan.FromHours(1)), () => ComeBack(TimeSpan.FromDays(365)));
         report.Add("pausing, and ten frames after an hour", times[0], "ms");
         report.Add("  after a year, against that", times[1] / times[0], "times", atMost: Same);

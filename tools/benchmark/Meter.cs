@@ -22,10 +22,13 @@ internal static class Meter
     }
 
     /// <summary>The usual milliseconds of each piece of work. They take turns, so a busy machine slows all alike.</summary>
-    public static double[] Race(params Action[] rivals)
+    public static double[] Race(params Action[] rivals) => Race(Trial, rivals);
+
+    /// <inheritdoc cref="Race(Action[])"/>
+    public static double[] Race(TimeSpan trial, params Action[] rivals)
     {
         Rounds(WarmUp);
-        var rounds = Rounds(Trial);
+        var rounds = Rounds(trial);
         return [.. rivals.Select((_, rival) => rounds.Select(round => round[rival]).Median())];
 
         List<double[]> Rounds(TimeSpan duration)

@@ -6,7 +6,7 @@ internal static class SaveFigures
     public static void Measure(Report report)
     {
         report.Heading("The save");
-        using var game = GameDriver.Start(Screens.Fullest);
+        using var game = Screens.Start();
 
         // The wallet's change has died down by the last of the calm frames.
         Action calm = () => game.Frames();

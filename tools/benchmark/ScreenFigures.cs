@@ -13,49 +13,75 @@ internal static class ScreenFigures
     private const float ScrollPace = 0.05f;
     private const float NotchesPerFrame = 0.15f;
 
-    public static void Measure(Report report)
+    // Software OpenGL shares the machine with everything else, so it gets longer to show its usual pace.
+    private static readonly TimeSpan DrawingTrial = TimeSpan.FromSeconds(3);
+
+    public static void Measure(Report report, IReadOnlyCollection<GameScreen> screens)
     {
         using var window = TryOpenWindow();
         var graphicsCard = window?.Surface.Begin(window.Size).Context as GRContext;
         using var onProcessor = SKSurface.Create(ReferenceScene.Picture);
         using var onOpenGl = graphicsCard is null ? null : SKSurface.Create(graphicsCard, true, ReferenceScene.Picture);
         var reference = new ReferenceScene();
+        var worst = new Worst();
 
-        foreach (var screen in Screens.All)
+        // The runtime compiles a method fully only after it has run for a while, and stops the game now and then
+        // to put the new code in place: the screens are played for a minute first, so that none of that is measured.
+        foreach (var screen in screens)
+        {
+            using var game = Reach(screen);
+            var play = Player(game, screen);
+            Background.OnWorkerThreads(() => Enumerable.Range(0, FramesOfAMinute).Sum(_ => Meter.Milliseconds(play)));
+        }
+
+        foreach (var screen in screens)
         {
             report.Heading(screen.Name);
-            using var game = GameDriver.Start(Screens.Fullest);
-            screen.Reach(game);
-            game.Wait(1);
+            using var game = Reach(screen);
             var play = Player(game, screen);
-            var frames = Enumerable.Range(0, 2 * FramesOfAMinute).Select(_ => Meter.Milliseconds(play)).ToArray()[
-                FramesOfAMinute..
-            ];
-            report.Add("a frame without drawing, median", frames.Median(), "ms", atMost: 0.3);
-            report.Add("  the longest of a minute", frames.Max(), "ms", atMost: 4);
 
+            // The screen is drawn first, as some of them pass.
             Drawing("the processor", onProcessor);
             if (onOpenGl is null)
                 report.Skip("drawing with OpenGL", "no display that has it");
             else
                 Drawing("OpenGL", onOpenGl);
 
+            var frames = Background.OnWorkerThreads(() =>
+                Enumerable.Range(0, FramesOfAMinute).Select(_ => Meter.Milliseconds(play)).ToArray()
+            );
+            worst.Add(report, screen, "a frame without drawing, median", frames.Median(), "ms", 0.3, "median frame");
+            worst.Add(report, screen, "  the longest of a minute", frames.Max(), "ms", 4, "longest frame of a minute");
+
             game.Wait(SecondsToSettle);
             var untouched = Meter.Allocation(
                 () => game.Frames().Stage.Draw(onProcessor.Canvas),
                 times: FramesOfTenSeconds
             );
-            report.Add("allocation of an untouched frame, saves included", untouched, "bytes", atMost: 1024);
+            worst.Add(
+                report,
+                screen,
+                "allocation of an untouched frame, saves included",
+                untouched,
+                "bytes",
+                1024,
+                "allocation of an untouched frame"
+            );
 
             void Drawing(string path, SKSurface surface)
             {
-                var times = Meter.Race(() => Finish(game.Stage.Draw), () => Finish(reference.Draw), play);
+                var times = Background.OnWorkerThreads(() =>
+                    Meter.Race(DrawingTrial, () => Finish(game.Stage.Draw), () => Finish(reference.Draw), play)
+                );
                 report.Add($"drawing with {path}", times[0], "ms");
-                report.Add(
+                worst.Add(
+                    report,
+                    screen,
                     $"  against the reference scene's {times[1]:F1} ms",
                     times[0] / times[1],
                     "times",
-                    atMost: 1.5
+                    1.5,
+                    $"drawing with {path}, in reference scenes"
                 );
 
                 void Finish(Action<SKCanvas> draw)
@@ -65,6 +91,27 @@ internal static class ScreenFigures
                 }
             }
         }
+        if (screens.Count > 1)
+            worst.Report(report);
+    }
+
+    private static GameDriver Reach(GameScreen screen)
+    {
+        var game = Screens.Start();
+        try
+        {
+            screen.Reach(game);
+            game.Wait(1);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+        // The executable does the same once the game takes input. Without it, the first collection in the minute
+        // would have to carry all that loading left behind.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return game;
     }
 
     /// <summary>One frame of a player who taps some things in turn, four times a second.</summary>
@@ -93,6 +140,34 @@ internal static class ScreenFigures
         catch (LaunchException)
         {
             return null;
+        }
+    }
+
+    /// <summary>The worst of each figure over all screens, and where it was.</summary>
+    private sealed class Worst
+    {
+        private readonly Dictionary<string, (double Value, string Unit, double AtMost, string Screen)> _figures = [];
+
+        public void Add(
+            Report report,
+            GameScreen screen,
+            string figure,
+            double value,
+            string unit,
+            double atMost,
+            string name
+        )
+        {
+            report.Add(figure, value, unit, atMost);
+            if (!_figures.TryGetValue(name, out var known) || value > known.Value)
+                _figures[name] = (value, unit, atMost, screen.Name);
+        }
+
+        public void Report(Report report)
+        {
+            report.Heading("Every screen, at its worst");
+            foreach (var (figure, (value, unit, atMost, screen)) in _figures)
+                report.Add($"{figure}: {screen}", value, unit, atMost);
         }
     }
 }

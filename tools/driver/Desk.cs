@@ -30,6 +30,8 @@ public sealed class Desk : IDisposable
 
     public string Folder => _folder.FullName;
 
+    public LoopbackTimeServer TimeServer => _server;
+
     /// <summary>What the time server says.</summary>
     public DateTime Now => _opened + _watch.Elapsed;
 

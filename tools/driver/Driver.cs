@@ -19,6 +19,9 @@ public abstract class Driver<TSelf> : IDisposable
     private readonly ConcurrentQueue<LogEntry> _unexpected = new();
     private readonly List<string> _expected = [];
 
+    /// <summary>Told of every tap, with where it was: a rehearsal for the real executable listens to it.</summary>
+    public event Action<Vector2>? Tapping;
+
     public VirtualClock Clock { get; } = new();
 
     public MemoryFiles Files { get; } = new();
@@ -125,6 +128,7 @@ public abstract class Driver<TSelf> : IDisposable
 
     public TSelf TapAt(Vector2 point)
     {
+        Tapping?.Invoke(point);
         Stage.Pointers.Press(Mouse, point);
         Stage.Pointers.Release(Mouse, point);
         // Three frames for the click, and two for what it published.

@@ -31,8 +31,10 @@ public static class Disco
         var aims = Array.ConvertAll(beams, beam => beam.Rotation);
         var ball = Ball(beat);
         var dusk = new ScreenFill { Color = Color.Hex(0x24104F).WithAlpha(0.8f) };
+        // Soft enough to be drawn at half the resolution, which is most of what a party costs.
+        var glow = new Node([Spots(), .. beams]) { Resolution = 0.5f }.Stretched();
         // Behind the athletes, who would look washed out under it.
-        var lights = new Node([dusk, new DanceFloor(Lights), Spots(), .. beams])
+        var lights = new Node([dusk, new DanceFloor(Lights), glow])
         {
             Layer = RenderLayer.World,
             SortingOrder = WorldOrder.PartyLights,

@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Vantorel.Engine;
+
+/// <summary>
+/// A picture at a fraction of the screen's resolution, for what is soft enough not to show it: see
+/// <see cref="Node.Resolution"/>. Its pixels are kept from frame to frame.
+/// </summary>
+internal sealed class SoftLayer : IDisposable
+{
+    public const float LowestResolution = 0.25f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _paint = new();
+    private SKSurface? _surface;
+    private GRRecordingContext? _context;
+    private SKSizeI _size;
+
+    /// <summary>From the pixels of the screen to those of the picture.</summary>
+    public Matrix3x2 FromScreen(Rect area, float resolution) =>
+        Matrix3x2.CreateTranslation(-area.Min) * Matrix3x2.CreateScale(resolution);
+
+    /// <summary>A clear canvas for a part of the screen.</summary>
+    public SKCanvas Start(SKCanvas screen, Rect area, float resolution)
+    {
+        var size = new SKSizeI(
+            Math.Max(1, (int)MathF.Ceiling(area.Width * resolution)),
+            Math.Max(1, (int)MathF.Ceiling(area.Height * resolution))
+        );
+        if (_surface is null || size != _size || screen.Context != _context)
+        {
+            _surface?.Dispose();
+            var info = new SKImageInfo(size.Width, size.Height);
+            _surface = screen.Context is { } card ? SKSurface.Create(card, false, info) : SKSurface.Create(info);
+            (_size, _context) = (size, screen.Context);
+        }
+        _surface.Canvas.Clear(SKColors.Transparent);
+        return _surface.Canvas;
+    }
+
+    /// <summary>Lays what was drawn since <see cref="Start"/> over its part of the screen.</summary>
+    public void Finish(SKCanvas screen, Rect area, float resolution)
+    {
+        using var picture = _surface!.Snapshot();
+        var place = SKRect.Create(area.X, area.Y, _size.Width / resolution, _size.Height / resolution);
+        screen.DrawImage(picture, place, Smooth, _paint);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _paint.Dispose();
+    }
+}

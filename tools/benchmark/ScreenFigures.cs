@@ -27,14 +27,9 @@ internal static class ScreenFigures
 
         // The runtime compiles a method fully only after it has run for a while, and stops the game now and then
         // to put the new code in place: the screens are played for a minute first, so that none of that is measured.
-        foreach (var screen in screens)
-        {
-            using var game = Reach(screen);
-            var play = Player(game, screen);
-            Background.OnWorkerThreads(() => Enumerable.Range(0, FramesOfAMinute).Sum(_ => Meter.Milliseconds(play)));
-        }
+        var reachable = screens.Where(screen => Warm(report, screen)).ToArray();
 
-        foreach (var screen in screens)
+        foreach (var screen in reachable)
         {
             report.Heading(screen.Name);
             using var game = Reach(screen);
@@ -93,6 +88,23 @@ internal static class ScreenFigures
         }
         if (screens.Count > 1)
             worst.Report(report);
+    }
+
+    /// <summary>Plays a minute on the screen, or tells why it cannot be reached.</summary>
+    private static bool Warm(Report report, GameScreen screen)
+    {
+        try
+        {
+            using var game = Reach(screen);
+            var play = Player(game, screen);
+            Background.OnWorkerThreads(() => Enumerable.Range(0, FramesOfAMinute).Sum(_ => Meter.Milliseconds(play)));
+            return true;
+        }
+        catch (DriverException exception)
+        {
+            report.Skip(screen.Name, exception.Message);
+            return false;
+        }
     }
 
     private static GameDriver Reach(GameScreen screen)

@@ -57,7 +57,7 @@ internal static class Screens
         new("The cards", Tapping("CardsButton")),
         new("A card's ladder", Tapping("CardsButton", "Cards/dumbbells")),
         new("The rooms", Tapping("RoomsButton")),
-        new("A trainer", game => game.Restart(TrainerGone).CloseWindows().Tap("Trainer placement 1")),
+        new("A trainer", game => AfterTheNight(game, TrainerGone).Tap("Trainer placement 1")),
         new("Decorations", Tapping("DecorButton")),
         new("VIP", Tapping("VipButton")),
         new("The battle pass", Tapping("PassButton")),
@@ -135,6 +135,10 @@ internal static class Screens
             game.Tap("TapArea").Wait(1);
         }
     }
+
+    /// <summary>Comes back after a while, and closes the window of the earnings when it lets itself be closed.</summary>
+    private static GameDriver AfterTheNight(GameDriver game, TimeSpan away) =>
+        game.Restart(away).WaitUntil(() => game.CanTap("Offline/Close")).Tap("Offline/Close").Wait(1);
 
     private static void AskingToBuy(GameDriver game) =>
         game.Wiring.Widgets.AskToBuyGenerator.Publish(new(game.Wiring.Content.Machines.Value.Items[^1], () => { }));

@@ -31,8 +31,8 @@ public static class Disco
         var aims = Array.ConvertAll(beams, beam => beam.Rotation);
         var ball = Ball(beat);
         var dusk = new ScreenFill { Color = Color.Hex(0x24104F).WithAlpha(0.8f) };
-        // Soft enough to be drawn at half the resolution, which is most of what a party costs.
-        var glow = new Node([Spots(), .. beams]) { Resolution = 0.5f }.Stretched();
+        // Soft enough to be drawn at well under the screen's resolution; at the full one, it is most of what a party costs.
+        var glow = new Node([Spots(), .. beams]) { Resolution = 0.4f }.Stretched();
         // Behind the athletes, who would look washed out under it.
         var lights = new Node([dusk, new DanceFloor(Lights), glow])
         {
@@ -75,7 +75,8 @@ public static class Disco
         };
 
     private static Image Beam(float x, float y, float aim, Color color) =>
-        new Image(Sprite.Of("world/party_beam")) { Color = color.Lighter(0.15f) }
+        // Coloured in the drawing rather than tinted, which costs a fifth of the time it takes.
+        new Image(Sprite.Of("world/party_beam").Recolored((Color.White, color.Lighter(0.15f))))
             .Docked(Anchor.Top, x, y)
             .Scaled(1.7f)
             .Turned(aim);

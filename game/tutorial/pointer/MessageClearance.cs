@@ -9,19 +9,22 @@ public sealed class MessageClearance : Behaviour
     /// <summary>Design pixels that the bubble keeps from a target.</summary>
     private const float Margin = 24;
 
+    // Kept from frame to frame, since this runs in every one of them.
+    private readonly List<Rect> _targets = [];
+
     public required TextMessage Message { get; init; }
 
     protected override void OnLateUpdate()
     {
-        var targets = Targets().ToArray();
-        if (targets.Length == 0 || !Covers(Message.AnchoredUI, targets))
+        CollectTargets(_targets);
+        if (_targets.Count == 0 || !Covers(Message.AnchoredUI, _targets))
             return;
 
         var (position, anchorMin, anchorMax) = Place(Message.AnchoredUI);
-        foreach (var place in new[] { Message.BottomAnchor, Message.TopAnchor, Message.MiddleAnchor })
+        foreach (var place in (ReadOnlySpan<Node>)[Message.BottomAnchor, Message.TopAnchor, Message.MiddleAnchor])
         {
             (Message.AnchoredUI.Position, Message.AnchoredUI.AnchorMin, Message.AnchoredUI.AnchorMax) = Place(place);
-            if (!Covers(Message.AnchoredUI, targets))
+            if (!Covers(Message.AnchoredUI, _targets))
                 return;
         }
         // Nowhere is clear: it stays where the step put it.
@@ -35,25 +38,34 @@ public sealed class MessageClearance : Behaviour
     private static (Vector2, Vector2, Vector2) Place(Node node) => (node.Position, node.AnchorMin, node.AnchorMax);
 
     /// <summary>What must stay in sight, in design pixels: the hand's targets, and the spotlit objects.</summary>
-    private static IEnumerable<Rect> Targets()
+    private static void CollectTargets(List<Rect> targets)
     {
-        foreach (var hand in ContextedTags.Find(HandHelper.HandTag))
+        targets.Clear();
+        var hands = ContextedTags.Find(HandHelper.HandTag);
+        for (var i = 0; i < hands.Count; i++)
         {
-            if (hand.IsLive && hand.Get<TutorialFinger>()?.Target is { IsLive: true } target)
-                yield return HighlightManager.BoundsOf(target);
+            if (hands[i].IsLive && hands[i].Get<TutorialFinger>()?.Target is { IsLive: true } target)
+                targets.Add(HighlightManager.BoundsOf(target));
         }
+        if (HighlightManager.Placed.Count == 0)
+            return;
         foreach (var placed in HighlightManager.Placed)
         {
             if (placed.Spotlit && placed.Target.IsLive && HighlightManager.BoundsOf(placed.Target) is var bounds)
                 if (bounds.Width * bounds.Height < Screen.DesignFrame.X * Screen.DesignFrame.Y / 3)
-                    yield return bounds;
+                    targets.Add(bounds);
         }
     }
 
-    private static bool Covers(Node speaker, Rect[] targets)
+    private static bool Covers(Node speaker, List<Rect> targets)
     {
         var bubble = SpeakerBounds(speaker).Grown(Margin);
-        return Array.Exists(targets, target => target.Width > 0 && bubble.Overlaps(target));
+        foreach (var target in targets)
+        {
+            if (target.Width > 0 && bubble.Overlaps(target))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Where Coach and his bubble are drawn, which is more than the speaker's own rectangle.</summary>

@@ -14,7 +14,8 @@ public static class UpgradeCardsWindow
     {
         var light = Kit.Glow(1400, Palette.Whistles.WithAlpha(0.55f));
         var rays = Kit.Rays(1600);
-        var lights = new Node(light, rays);
+        // They fill the screen, and are soft enough to be drawn at half its resolution.
+        var lights = new Node(light, rays) { Resolution = 0.5f };
         var tierFace = CardLooks.Sheet(null, CardWidth);
         var machine = Kit.Picture(null, 420);
         var fill = Kit.BarFill(Palette.Whistles);

@@ -21,10 +21,10 @@ public static class ChestLooks
             counter;
         ParticleSystem sparks;
         var chest = new Node(
-            new Image(Sprite.Of("fx/glow")) { Color = Palette.Followers }.Sized(1300),
-            Kit.Rays(1400, Palette.Followers.WithAlpha(0.4f)).At(0, -60),
-            light = Kit.Glow(900, Palette.Whistles.WithAlpha(0.6f)).At(0, -60),
-            rays = Kit.Rays(1100, Palette.Whistles.WithAlpha(0.9f)).At(0, -60),
+            Soft(new Image(Sprite.Of("fx/glow")) { Color = Palette.Followers }.Sized(1300)),
+            Soft(Kit.Rays(1400, Palette.Followers.WithAlpha(0.4f)).At(0, -60)),
+            light = Soft(Kit.Glow(900, Palette.Whistles.WithAlpha(0.6f)).At(0, -60)),
+            rays = Soft(Kit.Rays(1100, Palette.Whistles.WithAlpha(0.9f)).At(0, -60)),
             Part("base"),
             shut = Part("lid")
                 .Containing(
@@ -72,4 +72,11 @@ public static class ChestLooks
             Width = (40, 84),
             Colors = [Color.White, Palette.Whistles, Palette.GoldCard],
         }.Sized(320, 20);
+
+    /// <summary>The lights behind a chest fill the screen, and are soft enough to be drawn at half its resolution.</summary>
+    private static Image Soft(Image light)
+    {
+        light.Resolution = 0.5f;
+        return light;
+    }
 }

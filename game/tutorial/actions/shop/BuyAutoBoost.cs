@@ -4,16 +4,17 @@ using Vantorel.DV.ECS.UI.Shop.Components;
 namespace Vantorel.DV.ECS.Tutorial.UserActions;
 
 /// <summary>Has the first boost of the shop bought, and makes sure that the player has the likes for it.</summary>
-public sealed class BuyAutoBoost : ShopLesson
+public sealed class BuyAutoBoost : CardLesson
 {
     private int _targetCurrency;
     private double _targetMoney;
     private ShopWindowLotViewGroup? _generalGroup;
-    private ShopWindowLotView? _lockedView;
-    private bool _shopOpened;
 
-    protected override void DoInitialize(int scenarioIndex) =>
-        (_targetCurrency, _targetMoney, _shopOpened, _lockedView) = (-1, -1, false, null);
+    protected override void DoInitialize(int scenarioIndex)
+    {
+        (_targetCurrency, _targetMoney) = (-1, -1);
+        ForgetCard();
+    }
 
     protected override void DoLaunch()
     {
@@ -25,41 +26,17 @@ public sealed class BuyAutoBoost : ShopLesson
     protected internal override void DoUpdate()
     {
         if (
-            _lockedView is null
+            LockedCard is null
             && _generalGroup?.Views.Find(card => card.HasEntity && card.BoostItem is not null) is { } card
         )
         {
-            _lockedView = card;
+            LockedCard = card;
             Spotlight();
         }
         FixTargetMoney();
     }
 
-    protected override void UpdateStates(WindowStateEnum state)
-    {
-        _shopOpened = false;
-        switch (state)
-        {
-            case WindowStateEnum.Closed:
-                PointAtShopButton();
-                break;
-            case WindowStateEnum.Opening or WindowStateEnum.Closing:
-                HideAll();
-                _lockedView = null;
-                break;
-            case WindowStateEnum.Opened:
-                HideAll();
-                _shopOpened = true;
-                Spotlight();
-                break;
-        }
-    }
-
-    private void Spotlight()
-    {
-        if (_shopOpened && _lockedView is { } card)
-            SpotlightCard(card, card.CurrencyButton);
-    }
+    protected override Node PriceButton(ShopWindowLotView card) => card.CurrencyButton;
 
     /// <summary>Once a launch: says how many likes are missing, and gives them while the step holds the player's hand.</summary>
     private void FixTargetMoney()

@@ -6,7 +6,7 @@ using Vantorel.DV.Rewards;
 namespace Vantorel.DV.ECS.Tutorial.UserActions;
 
 /// <summary>Has a chest taken for free, and steers what it holds so that it pays for the coming reset.</summary>
-public sealed class BuyChestForResetItem : ShopLesson
+public sealed class BuyChestForResetItem : CardLesson
 {
     public required ChestItem ItemToBuy { get; init; }
 
@@ -19,10 +19,8 @@ public sealed class BuyChestForResetItem : ShopLesson
     public required GlobalVariableCurrencyAmount NextLevelSoftVariable { get; init; }
 
     private ShopWindowLotViewGroup? _shopGroup;
-    private ShopWindowLotView? _lockedView;
-    private bool _shopOpened;
 
-    protected override void DoInitialize(int scenarioIndex) => (_shopOpened, _lockedView) = (false, null);
+    protected override void DoInitialize(int scenarioIndex) => ForgetCard();
 
     protected override void DoLaunch()
     {
@@ -35,13 +33,13 @@ public sealed class BuyChestForResetItem : ShopLesson
 
     protected internal override void DoUpdate()
     {
-        if (_lockedView is not null || !_shopOpened || _shopGroup is null)
+        if (LockedCard is not null || !IsShopOpened || _shopGroup is null)
             return;
-        _lockedView = _shopGroup.Views.Find(card =>
+        LockedCard = _shopGroup.Views.Find(card =>
             card.BoundEntity.TryGet(out ShopLotCacheComponent offer)
             && offer.Item.Reward.ResourceId == ItemToBuy.ResourceId
         );
-        if (_lockedView is not { } card)
+        if (LockedCard is not { } card)
             return;
         Spotlight();
         PutOneInStock(card.BoundEntity);
@@ -49,32 +47,9 @@ public sealed class BuyChestForResetItem : ShopLesson
 
     protected override void DoRelease() => Helper.Highlighter.SetDarkLayerOverride(false);
 
-    protected override void UpdateStates(WindowStateEnum state)
-    {
-        _shopOpened = false;
-        switch (state)
-        {
-            case WindowStateEnum.Closed:
-                PointAtShopButton();
-                break;
-            case WindowStateEnum.Opening or WindowStateEnum.Closing:
-                HideAll();
-                _lockedView = null;
-                break;
-            case WindowStateEnum.Opened:
-                HideAll();
-                _shopOpened = true;
-                Spotlight();
-                ShopScrollToGroup.Value = (int)(_shopGroup?.GroupType ?? 0);
-                break;
-        }
-    }
+    protected override Node PriceButton(ShopWindowLotView card) => card.GetForFreeButton;
 
-    private void Spotlight()
-    {
-        if (_shopOpened && _lockedView is { } card)
-            SpotlightCard(card, card.GetForFreeButton);
-    }
+    protected override void OnShopOpened() => ShopScrollToGroup.Value = (int)(_shopGroup?.GroupType ?? 0);
 
     private RewardItem? SteeredReward()
     {

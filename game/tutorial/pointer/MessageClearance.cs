@@ -47,9 +47,11 @@ public sealed class MessageClearance : Behaviour
             if (hands[i].IsLive && hands[i].Get<TutorialFinger>()?.Target is { IsLive: true } target)
                 targets.Add(HighlightManager.BoundsOf(target));
         }
-        if (HighlightManager.Placed.Count == 0)
+        // Walked through its interface, which allocates, so only when there is something to walk.
+        var highlighted = HighlightManager.Placed;
+        if (highlighted.Count == 0)
             return;
-        foreach (var placed in HighlightManager.Placed)
+        foreach (var placed in highlighted)
         {
             if (placed.Spotlit && placed.Target.IsLive && HighlightManager.BoundsOf(placed.Target) is var bounds)
                 if (bounds.Width * bounds.Height < Screen.DesignFrame.X * Screen.DesignFrame.Y / 3)

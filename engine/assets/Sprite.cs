@@ -18,16 +18,33 @@ public sealed partial class Sprite : Asset
     private const float ToleratedEnlargement = 1.1f;
 
     private static readonly ConcurrentDictionary<string, Sprite> Known = new();
+    private static readonly ConcurrentDictionary<(bool Round, SKColor Color), Sprite> Shapes = new();
 
     private readonly string _file;
     private readonly (Color From, Color To)[] _swaps;
     private readonly SKImage?[] _rasters = new SKImage?[2 * StepsEachWay + 1];
+    private readonly SpritePart?[] _parts = new SpritePart?[2 * StepsEachWay + 1];
     private readonly Lock _gate = new();
+    private Dictionary<(AtlasPage, int), SpritePart>? _nearby;
     private SKPicture? _drawing;
     private Vector2? _size;
 
+    /// <summary>The natural side of <see cref="Disc"/> and <see cref="Swatch"/>.</summary>
+    public const float ShapeSide = 64;
+
+    // Shapes in colours that animate would otherwise fill the atlas.
+    private const int MostShapes = 1024;
+
     private Sprite(string key, string file, (Color, Color)[] swaps)
         : base(key) => (_file, _swaps) = (file, swaps);
+
+    private Sprite(string key, Vector2 size, Action<SKCanvas> draw)
+        : this(key, "", [])
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
+        (_drawing, _size) = (recorder.EndRecording(), size);
+    }
 
     /// <summary>The natural size, in design pixels.</summary>
     public Vector2 Size => _size ??= ReadSize();
@@ -43,19 +60,92 @@ public sealed partial class Sprite : Asset
             key => new Sprite(key, _file, [.. _swaps, .. swaps])
         );
 
-    public override void Prepare(float displayScale) => Raster(displayScale);
+    /// <summary>A disc of a colour, the size of <see cref="Swatch"/>; null once there are too many.</summary>
+    public static Sprite? Disc(SKColor color) => Shape(round: true, color);
 
+    /// <summary>A square of a colour; null once there are too many.</summary>
+    public static Sprite? Swatch(SKColor color) => Shape(round: false, color);
+
+    public override void Prepare(float displayScale) => Part(displayScale);
+
+    /// <summary>A picture of the sprite's own, for drawing it elsewhere than in the scene.</summary>
     /// <param name="scale">Screen pixels to a pixel of the natural size.</param>
     public SKImage Raster(float scale)
     {
-        var step = (int)
-            Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale / ToleratedEnlargement)), -StepsEachWay, StepsEachWay);
+        var step = StepFor(scale);
         ref var raster = ref _rasters[step + StepsEachWay];
         if (raster is not null)
             return raster;
         lock (_gate)
-            return raster ??= Rasterise(MathF.Pow(2, step / 2f));
+        {
+            if (raster is not null)
+                return raster;
+            using var pixels = Rasterise(MathF.Pow(2, step / 2f));
+            pixels.SetImmutable();
+            return raster = SKImage.FromBitmap(pixels);
+        }
     }
+
+    /// <summary>The sprite's pixels for the scene, on a page that it shares with other sprites.</summary>
+    /// <param name="scale">Screen pixels to a pixel of the natural size.</param>
+    public SpritePart Part(float scale)
+    {
+        var step = StepFor(scale);
+        ref var part = ref _parts[step + StepsEachWay];
+        if (part is { } known)
+            return known;
+        lock (_gate)
+            return part ??= AtlasPage.Pack(Rasterise(MathF.Pow(2, step / 2f)), fading: _file.Length == 0);
+    }
+
+    private static Sprite? Shape(bool round, SKColor color)
+    {
+        if (Shapes.TryGetValue((round, color), out var known))
+            return known;
+        if (Shapes.Count >= MostShapes)
+            return null;
+        return Shapes.GetOrAdd(
+            (round, color),
+            static shape => new Sprite(
+                $"{(shape.Round ? "disc" : "swatch")} {shape.Color}",
+                new Vector2(ShapeSide),
+                canvas =>
+                {
+                    using var paint = new SKPaint { Color = shape.Color, IsAntialias = true };
+                    if (shape.Round)
+                        canvas.DrawCircle(ShapeSide / 2, ShapeSide / 2, ShapeSide / 2, paint);
+                    else
+                        canvas.DrawPaint(paint);
+                }
+            )
+        );
+    }
+
+    /// <summary>A shape's pixels, on the given page where there is room, so that it joins the run of sprites from it.</summary>
+    internal SpritePart Part(float scale, AtlasPage? near)
+    {
+        if (near is null || _file.Length > 0)
+            return Part(scale);
+        var step = StepFor(scale);
+        lock (_gate)
+        {
+            _nearby ??= [];
+            if (_nearby.TryGetValue((near, step), out var known))
+                return known;
+            var part = _parts[step + StepsEachWay] is { } made && made.Page == near ? made : (SpritePart?)null;
+            if (part is null)
+            {
+                var raster = Rasterise(MathF.Pow(2, step / 2f));
+                part = near.TryPack(raster);
+                if (part is null)
+                    raster.Dispose();
+            }
+            return _nearby[(near, step)] = part ?? Part(scale);
+        }
+    }
+
+    private static int StepFor(float scale) =>
+        (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale / ToleratedEnlargement)), -StepsEachWay, StepsEachWay);
 
     [GeneratedRegex("#[0-9A-Fa-f]{6}\\b")]
     private static partial Regex HexColor();
@@ -104,14 +194,14 @@ public sealed partial class Sprite : Asset
         return recorder.EndRecording();
     }
 
-    private SKImage Rasterise(float scale)
+    private SKBitmap Rasterise(float scale)
     {
         var picture = _drawing ??= ReadDrawing();
-        var info = new SKImageInfo((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Clear();
-        surface.Canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
-        surface.Canvas.DrawPicture(picture);
-        return surface.Snapshot();
+        var raster = new SKBitmap((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale));
+        using var canvas = new SKCanvas(raster);
+        canvas.Clear();
+        canvas.Scale(raster.Width / picture.CullRect.Width, raster.Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+        return raster;
     }
 }

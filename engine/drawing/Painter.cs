@@ -21,7 +21,29 @@ public sealed class Painter : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
     };
 
-    public SKCanvas Canvas { get; internal set; } = null!;
+    private readonly SpriteRun _run = new();
+    private SKCanvas _canvas = null!;
+    private bool _onCard;
+
+    /// <summary>
+    /// The canvas, for drawing anything but sprites. On a graphics card sprites wait to be drawn in runs, and this
+    /// draws those that wait, so that whatever comes next lies over them.
+    /// </summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            _run.Flush(_canvas);
+            return _canvas;
+        }
+        internal set
+        {
+            if (_canvas is not null)
+                _run.Flush(_canvas);
+            _canvas = value;
+            _onCard = value.Context is not null;
+        }
+    }
 
     /// <summary>The visual's colour, faded by its own alpha and that of the nodes above it. It multiplies all that is drawn.</summary>
     public Color Tint { get; set; }
@@ -57,15 +79,51 @@ public sealed class Painter : IDisposable
             Canvas.DrawRoundRect(ToSkia(rect), radius, radius, paint);
     }
 
-    /// <summary>A line with round ends. It is drawn as a turned pill, which costs a fraction of a stroked path.</summary>
+    /// <summary>
+    /// A line with round ends. It is drawn as a turned pill, which costs a fraction of a stroked path; on a graphics
+    /// card, as pictures of a square and two discs, which join a run of sprites.
+    /// </summary>
     public void Line(Vector2 from, Vector2 to, Color color, float width)
     {
         var length = Vector2.Distance(from, to);
         var along = length > 0 ? (to - from) / length : Vector2.UnitX;
-        Canvas.Save();
-        Canvas.Concat(new SKMatrix(along.X, -along.Y, from.X, along.Y, along.X, from.Y, 0, 0, 1));
-        RoundRect(new Rect(0, 0, length, 0).Grown(width / 2), width / 2, Fill(color));
-        Canvas.Restore();
+        var tinted = color * Tint;
+        // Pieces of a line that shows through would show where they overlap.
+        var pieces = tinted.A >= 1 ? Shapes(tinted) : null;
+        var canvas = pieces is null ? Canvas : _canvas;
+        canvas.Save();
+        canvas.Concat(new SKMatrix(along.X, -along.Y, from.X, along.Y, along.X, from.Y, 0, 0, 1));
+        if (pieces is var (disc, swatch))
+        {
+            var (radius, enlargement) = (width / 2, width / Engine.Sprite.ShapeSide);
+            // The square's raster fades over a pixel at its edges, which smooths the sides of the line.
+            Piece(swatch, new Rect(0, -radius, length, width), enlargement, 1);
+            Piece(disc, new Rect(-radius, -radius, width, width), enlargement, 1);
+            Piece(disc, new Rect(length - radius, -radius, width, width), enlargement, 1);
+        }
+        else
+        {
+            RoundRect(new Rect(0, 0, length, 0).Grown(width / 2), width / 2, Fill(color));
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>A filled circle.</summary>
+    public void Dot(Vector2 centre, float radius, Color color) => Oval(centre, new Vector2(radius), color);
+
+    /// <summary>A filled ellipse, upright.</summary>
+    public void Oval(Vector2 centre, Vector2 radii, Color color)
+    {
+        var tinted = color * Tint;
+        if (Shapes(tinted) is var (disc, _))
+            Piece(
+                disc,
+                Rect.Centered(centre, 2 * radii),
+                2 * Math.Max(radii.X, radii.Y) / Engine.Sprite.ShapeSide,
+                tinted.A
+            );
+        else
+            Canvas.DrawOval(centre.X, centre.Y, radii.X, radii.Y, Fill(color));
     }
 
     public void Sprite(Sprite sprite, Rect place)
@@ -73,25 +131,76 @@ public sealed class Painter : IDisposable
         var enlargement = Math.Max(place.Width / sprite.Size.X, place.Height / sprite.Size.Y);
         if (enlargement <= 0)
             return;
+        var part = sprite.Part(PixelScale * enlargement);
         var tint = Tint.ToSkia();
+        if (_onCard)
+        {
+            Queue(part, place, tint);
+            return;
+        }
         _picture.Color = SKColors.White.WithAlpha(tint.Alpha);
         _picture.ColorFilter = FilterFor(tint.WithAlpha(255));
-        Canvas.DrawImage(sprite.Raster(PixelScale * enlargement), ToSkia(place), Smooth, _picture);
+        _canvas.DrawImage(part.Page.Image, part.Source, ToSkia(place), Smooth, _picture);
     }
 
     /// <summary>Draws a sprite with its pivot at a point, turned and scaled about that.</summary>
     public void Sprite(Sprite sprite, Vector2 at, Vector2 pivot, float degrees, Vector2 scale)
     {
-        Canvas.Save();
-        Canvas.Translate(at.X, at.Y);
-        Canvas.RotateDegrees(degrees);
-        Canvas.Scale(scale.X, scale.Y);
+        _canvas.Save();
+        _canvas.Translate(at.X, at.Y);
+        _canvas.RotateDegrees(degrees);
+        _canvas.Scale(scale.X, scale.Y);
         Sprite(sprite, Rect.Between(-pivot * sprite.Size, (Vector2.One - pivot) * sprite.Size));
-        Canvas.Restore();
+        _canvas.Restore();
+    }
+
+    /// <summary>Saves the canvas's matrix, as <see cref="Canvas"/> would, but lets the sprites that wait go on waiting.</summary>
+    public int Save() => _canvas.Save();
+
+    /// <inheritdoc cref="Save"/>
+    public void Scale(float scale) => _canvas.Scale(scale);
+
+    /// <inheritdoc cref="Save"/>
+    public void RotateDegrees(float degrees, Vector2 about) => _canvas.RotateDegrees(degrees, about.X, about.Y);
+
+    /// <summary>Goes back to a <see cref="Save"/>, which nothing since may have clipped or drawn on a layer.</summary>
+    public void Restore(int depth) => _canvas.RestoreToCount(depth);
+
+    /// <summary>Draws the sprites that wait.</summary>
+    internal void Flush() => _run.Flush(_canvas);
+
+    /// <summary>On a graphics card, the pictures that stand in for shapes of a colour.</summary>
+    private (Sprite Disc, Sprite Swatch)? Shapes(Color color)
+    {
+        if (!_onCard)
+            return null;
+        var opaque = color.WithAlpha(1).ToSkia();
+        return Engine.Sprite.Disc(opaque) is { } disc && Engine.Sprite.Swatch(opaque) is { } swatch
+            ? (disc, swatch)
+            : null;
+    }
+
+    /// <summary>Queues a shape's raster for an enlargement of its natural size.</summary>
+    private void Piece(Sprite shape, Rect place, float enlargement, float alpha) =>
+        Queue(
+            shape.Part(PixelScale * enlargement, near: _run.Page),
+            place,
+            SKColors.White.WithAlpha((byte)Math.Round(255 * Math.Clamp(alpha, 0, 1)))
+        );
+
+    private void Queue(SpritePart part, Rect place, SKColor tint)
+    {
+        var source = part.Source;
+        var (across, down) = (place.Width / source.Width, place.Height / source.Height);
+        var toScreen = _canvas.TotalMatrix.PreConcat(
+            SKMatrix.CreateScaleTranslation(across, down, place.X - source.Left * across, place.Y - source.Top * down)
+        );
+        _run.Add(_canvas, part.Page, source, toScreen, tint);
     }
 
     public void Dispose()
     {
+        _run.Dispose();
         _fill.Dispose();
         _stroke.Dispose();
         _picture.Dispose();

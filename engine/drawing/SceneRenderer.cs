@@ -132,6 +132,7 @@ internal sealed class SceneRenderer : IDisposable
             if (_failed.Add(camera.GetType()))
                 Log.Exception(exception, camera.ToString());
         }
+        _painter.Flush();
         canvas.RestoreToCount(depth);
     }
 
@@ -150,6 +151,7 @@ internal sealed class SceneRenderer : IDisposable
             if (placed.Resolution != resolution)
             {
                 // A run of soft visuals is drawn on a picture of its own, which then covers the screen as one.
+                _painter.Flush();
                 canvas.RestoreToCount(unclipped);
                 if (resolution < 1)
                     _soft.Finish(screen, area, resolution);
@@ -162,6 +164,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             if (placed.Clip != clip)
             {
+                _painter.Flush();
                 clip = placed.Clip;
                 canvas.RestoreToCount(unclipped);
                 canvas.Save();
@@ -175,6 +178,7 @@ internal sealed class SceneRenderer : IDisposable
             _painter.Tint = visual.Color.WithAlpha(visual.Color.A * placed.Alpha);
             DrawGuarded(visual, canvas);
         }
+        _painter.Flush();
         canvas.RestoreToCount(unclipped);
         if (resolution < 1)
             _soft.Finish(screen, area, resolution);
@@ -194,6 +198,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         catch (Exception exception)
         {
+            _painter.Flush();
             canvas.RestoreToCount(depth);
             // It will fail again in every frame; once is enough for the log.
             if (_failed.Add(visual.GetType()))

@@ -60,10 +60,17 @@ internal sealed class Figure : Rig<Pose>
     protected override void Draw(Painter painter)
     {
         // A fading figure fades as one picture, or its limbs would show through each other.
-        var depth = painter.Tint.A < 1 ? painter.Canvas.SaveLayer(painter.Fill(Color.White)) : painter.Canvas.Save();
-        painter.Tint = painter.Tint.WithAlpha(1);
+        if (painter.Tint.A < 1)
+        {
+            var layer = painter.Canvas.SaveLayer(painter.Fill(Color.White));
+            painter.Tint = painter.Tint.WithAlpha(1);
+            DrawPose(painter, Pose);
+            painter.Canvas.RestoreToCount(layer);
+            return;
+        }
+        var depth = painter.Save();
         DrawPose(painter, Pose);
-        painter.Canvas.RestoreToCount(depth);
+        painter.Restore(depth);
     }
 
     private void DrawPose(Painter painter, in Pose pose)
@@ -71,14 +78,14 @@ internal sealed class Figure : Rig<Pose>
         if (_mat is not null)
             painter.Put(_mat, Vector2.Zero);
 
-        painter.Canvas.Scale((_exercise?.Zoom ?? 1) * (1 - pose.Shrink));
+        painter.Scale((_exercise?.Zoom ?? 1) * (1 - pose.Shrink));
         DrawShadow(painter, pose);
         if (_stand is not null)
             painter.Put(_stand, new Vector2(0, StandMargin - _stand.Size.Y / 2));
         _exercise?.DrawBehind(painter, pose);
 
         var waist = pose.OnBody(0, -50);
-        painter.Canvas.RotateDegrees(pose.Somersault, waist.X, waist.Y);
+        painter.RotateDegrees(pose.Somersault, waist);
         _body.DrawFarSide(painter, pose);
         _exercise?.DrawStraddled(painter, pose);
         _body.DrawTrunk(painter, pose, _sinceBlink < BlinkSeconds);

@@ -22,11 +22,5 @@ internal static class Sketch
             for (var i = 1; i < points.Length; i++)
                 painter.Line(points[i - 1], points[i], colour, width);
         }
-
-        public void Dot(Vector2 centre, float radius, Color colour) =>
-            painter.Canvas.DrawCircle(centre.X, centre.Y, radius, painter.Fill(colour));
-
-        public void Oval(Vector2 centre, Vector2 radii, Color colour) =>
-            painter.Canvas.DrawOval(centre.X, centre.Y, radii.X, radii.Y, painter.Fill(colour));
     }
 }

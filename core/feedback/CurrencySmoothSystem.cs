@@ -11,6 +11,12 @@ public sealed class CurrencySmoothSystem : UpdateSystem
     /// <summary>Amounts outside the wallet that are shown the same way.</summary>
     public CurrencyData[] CustomData { get; init; } = [];
 
+    /// <summary>
+    /// While true, a shown amount may fall but not rise, so that a prize that is paid before it is shown stays out of
+    /// sight until then. Once it is false again, the amount counts up to the real one as ever.
+    /// </summary>
+    public GlobalVariable<bool>? HoldGains { get; init; }
+
     protected override void OnUpdate(float deltaTime)
     {
         if (_pairs.Count == 0)
@@ -19,10 +25,11 @@ public sealed class CurrencySmoothSystem : UpdateSystem
             return;
         }
 
+        var isHeld = HoldGains?.Value == true;
         foreach (var pair in _pairs)
-            pair.Step(SmoothFrames);
+            pair.Step(SmoothFrames, isHeld);
         foreach (var pair in CustomData)
-            pair.Step(SmoothFrames);
+            pair.Step(SmoothFrames, isHeld);
     }
 
     private void PairUpWallet()
@@ -43,8 +50,10 @@ public sealed class CurrencySmoothSystem : UpdateSystem
         public int StepsLeft { get; private set; }
         public CurrencyAmount? LastSourceValue { get; private set; }
 
-        internal void Step(int frames)
+        internal void Step(int frames, bool isHeld)
         {
+            if (isHeld && source.Value.Amount > target.Value.Amount)
+                return;
             if (source.Value != LastSourceValue)
                 Aim(frames);
             if (target.Value == source.Value)

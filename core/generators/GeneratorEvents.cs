@@ -10,6 +10,9 @@ public sealed class GlobalEventGeneratorSpawned : GlobalEvent<PlacedGeneratorDat
 
 public sealed class GlobalEventGeneratorLevelUpgraded : GlobalEvent<PlacementEventData>;
 
+/// <summary>A press in upgrade mode bought nothing: the balance is short of the next levels, or there are none.</summary>
+public sealed class GlobalEventGeneratorUpgradeRefused : GlobalEvent<PlacementEventData>;
+
 public sealed class GlobalEventGeneratorDestroyed : GlobalEvent<PlacementEventData>;
 
 /// <summary>Tells the player of a lasting gain in speed or production.</summary>

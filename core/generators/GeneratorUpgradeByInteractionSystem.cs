@@ -1,4 +1,5 @@
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
+using static Vantorel.DV.ECS.Core.InteractionComponent;
 
 namespace Vantorel.DV.ECS.Core;
 
@@ -10,6 +11,7 @@ public sealed class GeneratorUpgradeByInteractionSystem : UpdateSystem
     public required GlobalVariable<int> GeneratorsUpgradePerInteract { get; init; }
     public required GlobalEventGeneratorUpgradeNotification UpgradeNotificationEvent { get; init; }
     public required GlobalEventGeneratorLevelUpgraded LevelUpgraded { get; init; }
+    public GlobalEventGeneratorUpgradeRefused? UpgradeRefused { get; init; }
 
     private Filter _touched;
 
@@ -22,11 +24,15 @@ public sealed class GeneratorUpgradeByInteractionSystem : UpdateSystem
 
         foreach (var entity in _touched)
         {
-            if (entity.Get<InteractionComponent>().IsClick)
+            var touch = entity.Get<InteractionComponent>().InteractionType;
+            if (touch == InteractionTypeEnum.Click)
                 continue;
             var (levels, price) = BatchFor(entity);
             if (levels > 0 && Wallet.Withdraw(price))
                 Upgrade(entity, levels);
+            // Only the press is turned down: a hold that runs out of likes simply stops.
+            else if (touch == InteractionTypeEnum.PointerDown)
+                UpgradeRefused?.PublishNextFrame(new(entity.Get<GeneratorComponent>().PlacementId));
         }
     }
 

@@ -5,10 +5,19 @@ public sealed class GlobalEventMessageNotification : GlobalEvent<GlobalEventMess
 {
     public override string LastToString() => IsPublished ? Newest.Message : "";
 
-    public readonly record struct Data(bool IsLocalizationKey, string Message, object[]? FormatArgs = null)
+    /// <param name="IsRefusal">The message turns a press down, and sounds like it.</param>
+    public readonly record struct Data(
+        bool IsLocalizationKey,
+        string Message,
+        object[]? FormatArgs = null,
+        bool IsRefusal = false
+    )
     {
         /// <summary>Calls without arguments share one empty array, so the same term gives equal messages.</summary>
         public static Data FromLocalization(string key, params object[]? args) => new(true, key, args);
+
+        /// <summary>Says why a press did nothing, such as a price that the balance cannot pay.</summary>
+        public static Data Refusal(string key) => FromLocalization(key) with { IsRefusal = true };
     }
 }
 

@@ -9,7 +9,8 @@ public static partial class Hud
         {
             IncomingProgressImage = Kit.BarFill(Palette.Followers.Lighter(0.55f)),
             CurrentProgressImage = Kit.BarFill(Palette.Followers),
-            ProgressText = Kit.Number(size: 32, width: 400).Named("Progress"),
+            ProgressText = Kit.Title(size: 32, width: 400).Named("Progress"),
+            TopLevelTerm = Terms.Hud.TopLevel,
             LevelTextObject = Kit.Number(size: 44, width: 58).Named("Level").At(0, 5).With(new Binder(w.Profile.Level)),
             LevelArrowObject = Kit.Picture(Sprite.Of("ui/upgrade").Recolored((Color.White, Palette.Buy)), 62)
                 .Named("LevelUp")

@@ -10,7 +10,9 @@ public static partial class Hud
     {
         const string Dance = "dance";
         var notYet = BarButton("NoPartyButton", "ui/party", Terms.Hud.Party, Palette.CannotAfford)
-            .Then(() => w.Core.Message.PublishNextFrame(new(IsLocalizationKey: true, Terms.Party.NotYet)));
+            .Then(() =>
+                w.Core.Message.PublishNextFrame(GlobalEventMessageNotification.Data.Refusal(Terms.Party.NotYet))
+            );
         var button = BarButton("PartyButton", "ui/party", Terms.Hud.Party, Palette.Followers)
             .Tagged("PartyStartButton")
             .Then(w.Party.StartWindow.Open);

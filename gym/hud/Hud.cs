@@ -118,6 +118,7 @@ public static partial class Terms
             Back = "Hud/back",
             LevelsPerTap = "Hud/levels_per_tap",
             MaxLevels = "Hud/max_levels",
+            TopLevel = "Hud/top_level",
             ResetHint = "Hud/reset_hint";
     }
 }

@@ -21,6 +21,7 @@ public static class Toasts
                         UpgradeNotificationContent = upgrades,
                         MessageNotificationView = message,
                         MessageOpenSound = w.Audio.Toast,
+                        MessageRefusedSound = w.Audio.Denied,
                         MessageCloseSound = w.Audio.ToastClose,
                     }
                 )

@@ -1,5 +1,6 @@
 using Vantorel.Core.Audio;
 using Vantorel.DV.Audio;
+using Vantorel.DV.Progress;
 
 namespace Vantorel.Gym;
 
@@ -65,6 +66,7 @@ public sealed class AudioWiring(Wiring w)
                 new(w.Generators.Purchased, Build),
                 new(w.Generators.CurrencyCollected, Collect),
                 new(w.Generators.LevelUpgraded, Upgrade),
+                new(w.Generators.UpgradeRefused, Denied),
                 new(w.Generators.UpgradeNotification, TierUp),
                 new(w.Trainers.Purchased, TrainerHired),
                 new(w.World.PointOfInterestCollected, PointOfInterest),
@@ -72,9 +74,20 @@ public sealed class AudioWiring(Wiring w)
                 new(w.Party.CollectReward, PartyTap),
                 new(w.Party.Completed, BigWin),
                 new(w.Prestige.GeneratorDestroyed, Demolish),
-                new(w.Prestige.Collect, BigWin),
                 new(w.Rewind.Request, Rewind),
             ]),
+        };
+
+    public ResetFanfareSystem ResetFanfare() =>
+        new()
+        {
+            LevelDatabase = w.Configs.Levels,
+            Level = w.Profile.Level,
+            Prestige = w.Wallet.Prestige,
+            GatheredPrestige = w.Prestige.Gathered,
+            In_CollectPrestigeEvent = w.Prestige.Collect,
+            WinSound = BigWin,
+            LevelUpSound = LevelUp,
         };
 
     public MusicPlayModeSystem MusicByPlayMode() =>

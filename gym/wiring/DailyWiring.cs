@@ -48,6 +48,7 @@ public sealed class DailyWiring(Wiring w)
             TutorialCompleted = w.Profile.TutorialCompleted,
             PlayCurrencyParticleFlow = w.Wallet.PlayParticles,
             PlayCustomParticleFlow = w.Wallet.PlayCustomParticles,
+            DecorationsDatabase = w.Content.Decorations,
             TimeContainer = w.Clock.Time,
         };
 

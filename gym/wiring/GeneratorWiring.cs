@@ -11,6 +11,7 @@ public sealed class GeneratorWiring(Wiring w)
     public GlobalEventGeneratorSpawned Spawned { get; } = new();
     public GlobalEventGeneratorCurrencyCollected CurrencyCollected { get; } = new();
     public GlobalEventGeneratorLevelUpgraded LevelUpgraded { get; } = new();
+    public GlobalEventGeneratorUpgradeRefused UpgradeRefused { get; } = new();
     public GlobalEventGeneratorUpgradeNotification UpgradeNotification { get; } = new();
     public GlobalEvent CacheUpdated { get; } = new();
 
@@ -51,6 +52,7 @@ public sealed class GeneratorWiring(Wiring w)
             GeneratorsUpgradePerInteract = UpgradesPerInteract,
             UpgradeNotificationEvent = UpgradeNotification,
             LevelUpgraded = LevelUpgraded,
+            UpgradeRefused = UpgradeRefused,
         };
 
     public BatchUpgradeSystem Batches() =>

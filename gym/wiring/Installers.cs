@@ -127,6 +127,7 @@ public static class Installers
             w.Widgets.PleaseWaitTime(),
             // Sound, after all that asks for one.
             w.Audio.GameEventSounds(),
+            w.Audio.ResetFanfare(),
             AudioWiring.Player(),
             // Storage runs last, so that it sees everything that the frame changed.
             w.Storage.System,

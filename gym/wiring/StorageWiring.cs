@@ -29,6 +29,7 @@ public sealed class StorageWiring(Wiring w)
             [
                 w.Rewards.Consume,
                 w.Rewards.Store,
+                w.Wheel.Spin,
                 w.Rewards.OpenChest,
                 w.Modifiers.EnqueueEnhancement,
                 w.Rewind.Request,

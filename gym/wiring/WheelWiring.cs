@@ -21,8 +21,11 @@ public sealed class WheelWiring(Wiring w)
     /// <summary>The slot that the last spin lands on.</summary>
     public GlobalVariable<int> SelectedSlot { get; } = new(FortuneWheelSystem.NoSlot);
 
-    /// <summary>The wheel has stopped, and shown what it gives.</summary>
+    /// <summary>The wheel has stopped, and shown what it gave when the spin began.</summary>
     public GlobalEvent CollectReward { get; } = new();
+
+    /// <summary>The wheel is turning to a prize that is paid already, and which the balances keep back till then.</summary>
+    public GlobalVariable<bool> IsTurning { get; } = new();
 
     public FortuneWheelDatabase Database => field ??= WheelTable.Wheel(w.Content.Rewards);
 
@@ -45,7 +48,6 @@ public sealed class WheelWiring(Wiring w)
             Database = Database,
             SelectedItemIndex = SelectedSlot,
             In_SpinWheelEvent = Spin,
-            In_CollectRewardEvent = CollectReward,
             Out_StoreRewardEvent = w.Rewards.Store,
         };
 
@@ -66,6 +68,7 @@ public sealed class WheelWiring(Wiring w)
             Out_AdSpinEvent = RequestAdSpin,
             Out_SpinWheelEvent = Spin,
             Out_CollectRewardEvent = CollectReward,
+            Out_IsTurning = IsTurning,
             Out_PlayCurrencyFlow = w.Wallet.PlayParticles,
             Out_PlayCustomFlow = w.Wallet.PlayCustomParticles,
         };

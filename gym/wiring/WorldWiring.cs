@@ -93,7 +93,7 @@ public sealed class WorldWiring(Wiring w)
             RandomTimeOffset = 4,
         };
 
-    public CurrencySmoothSystem SmoothBalances() => new() { Wallet = w.Wallet.Wallet };
+    public CurrencySmoothSystem SmoothBalances() => new() { Wallet = w.Wallet.Wallet, HoldGains = w.Wheel.IsTurning };
 
     public CurrencyCounterSystem Counters() =>
         new() { Wallet = w.Wallet.Wallet, ShowCurrencyCounterEvent = w.Wallet.ShowCounter };

@@ -43,6 +43,9 @@ public sealed class ShopLotItemDatabase : ItemDatabase<ShopLotItem>
 /// <summary>The player's levels, from level 1 up.</summary>
 public sealed class LevelItemDatabase : ItemDatabase<LevelItem>
 {
+    /// <summary>The highest level there is, beyond which followers raise nothing.</summary>
+    public int TopLevel => Items.Count;
+
     public double GetExperience(int level) => Items[Math.Clamp(level, 1, Items.Count) - 1].Experience;
 
     /// <summary>The highest level that the experience reaches, counting up from the current one.</summary>

@@ -3,7 +3,10 @@ using Vantorel.DV.ECS.RemoteVariables;
 
 namespace Vantorel.DV.Rewards;
 
-/// <summary>Grants each consumed reward in the way of its class. Cards and boosts take other roads.</summary>
+/// <summary>
+/// Grants each consumed reward in the way of its class; a decoration that is owned already is paid at its price.
+/// Cards and boosts take other roads.
+/// </summary>
 public sealed class ConsumeRewardSystem : UpdateSystem
 {
     private Filter _generators;
@@ -41,6 +44,10 @@ public sealed class ConsumeRewardSystem : UpdateSystem
                     break;
                 case ChestItem chest:
                     OpenChestEvent.PublishNextFrame(new(chest));
+                    break;
+                case DecorationRewardItem gift
+                    when gift.WorthInstead(_decorations, DecorationsDatabase.Value) is { } worth:
+                    Pay(worth);
                     break;
                 case DecorationRewardItem gift:
                     GiveDecoration(gift.Decoration);

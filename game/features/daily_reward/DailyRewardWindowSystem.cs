@@ -1,5 +1,6 @@
 using Quellstone.RemoteVariables.Variables;
 using Vantorel.Core.ECS.TimeUtils;
+using Vantorel.DV.ECS.Config;
 using Vantorel.DV.ECS.DailyReward.Globals;
 using Vantorel.DV.ECS.RemoteVariables;
 using Vantorel.DV.Rewards;
@@ -29,6 +30,9 @@ public sealed class DailyRewardWindowSystem : UpdateSystem
     public required GlobalVariable<bool> TutorialCompleted { get; init; }
     public required GlobalEventPlayCurrencyParticleFlow PlayCurrencyParticleFlow { get; init; }
     public required GlobalEventPlayCustomParticleFlow PlayCustomParticleFlow { get; init; }
+
+    /// <summary>Gives the price of a decoration that is owned already, which flies as that currency.</summary>
+    public required DecorationItemDatabaseProvider DecorationsDatabase { get; init; }
     public required TimeContainer TimeContainer { get; init; }
     public float OpenDelayTime { get; init; } = 2.5f;
 
@@ -36,8 +40,11 @@ public sealed class DailyRewardWindowSystem : UpdateSystem
     private Filter _windows;
     private Filter _sideButtons;
     private Filter _progressButtons;
+    private Filter _decorations;
 
     private DailyRewardDatabase Database => DailyRewardDatabaseProvider.Value;
+
+    private DecorationItemDatabase Decorations => DecorationsDatabase.Value;
 
     protected override void OnCreate()
     {
@@ -46,6 +53,7 @@ public sealed class DailyRewardWindowSystem : UpdateSystem
         _windows = windows.With<WindowViewInitializedMarker>();
         _sideButtons = World.With<DailyRewardButtonComponent>();
         _progressButtons = World.With<ProgressButtonComponent>().With<DailyProgressButtonMarker>();
+        _decorations = World.With<DecorationComponent>();
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -165,6 +173,9 @@ public sealed class DailyRewardWindowSystem : UpdateSystem
             reward.CollectSound?.Publish();
             if (reward is CurrencyRewardItem currency)
                 PlayCurrencyParticleFlow.PlayInInterface(currency.CurrencyAmount, position);
+            // Seen as the granting saw it, in this same frame: a decoration that it gives is placed only in the next.
+            else if (reward is DecorationRewardItem gift && gift.WorthInstead(_decorations, Decorations) is { } worth)
+                PlayCurrencyParticleFlow.PlayInInterface(worth, position);
             else
                 PlayCustomParticleFlow.Play(reward, SourceSpaceEnum.UI, position, amount);
         }

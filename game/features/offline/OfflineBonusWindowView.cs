@@ -84,7 +84,7 @@ public sealed class OfflineBonusWindowView : Behaviour
     {
         if (!Wallet.Withdraw(HardButtonPrice))
         {
-            MessageNotificationEvent.PublishNextFrame(new(IsLocalizationKey: true, NotEnoughHardTerm));
+            MessageNotificationEvent.PublishNextFrame(GlobalEventMessageNotification.Data.Refusal(NotEnoughHardTerm));
             return;
         }
 

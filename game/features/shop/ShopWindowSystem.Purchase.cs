@@ -65,7 +65,7 @@ public sealed partial class ShopWindowSystem
             if (Wallet.Enough(price))
                 Request();
             else
-                Tell(price.Currency == (int)CurrencyEnum.Hard ? NotEnoughHardTerm : NotEnoughSoftTerm);
+                Refuse(price.Currency == (int)CurrencyEnum.Hard ? NotEnoughHardTerm : NotEnoughSoftTerm);
         }
 
         void Request(bool isPaidWithAd = false)
@@ -80,4 +80,7 @@ public sealed partial class ShopWindowSystem
 
     private void Tell(string term) =>
         Out_MessageNotificationEvent.PublishNextFrame(GlobalEventMessageNotification.Data.FromLocalization(term));
+
+    private void Refuse(string term) =>
+        Out_MessageNotificationEvent.PublishNextFrame(GlobalEventMessageNotification.Data.Refusal(term));
 }

@@ -3,9 +3,10 @@ using Vantorel.DV.Rewards;
 namespace Vantorel.DV.ECS.FortuneWheel.Systems;
 
 /// <summary>
-/// Draws the slot that a paid spin lands on, by weight, and stores its reward once the wheel has shown it. The draw
-/// avoids the slots that won last and, right after likes, the likes; but a paid spin always lands, so when that
-/// would leave nothing it draws from every slot.
+/// Draws the slot that a paid spin lands on, by weight, and stores its reward in the same breath: the spin is paid
+/// for already, so a game that ends while the wheel still turns must not take the prize with it, and the turning
+/// only shows what was won. The draw avoids the slots that won last and, right after likes, the likes; but a paid
+/// spin always lands, so when that would leave nothing it draws from every slot.
 /// </summary>
 public sealed class FortuneWheelSystem : UpdateSystem
 {
@@ -16,7 +17,6 @@ public sealed class FortuneWheelSystem : UpdateSystem
     public required FortuneWheelDatabase Database { get; init; }
     public required GlobalVariable<int> SelectedItemIndex { get; init; }
     public required GlobalEvent In_SpinWheelEvent { get; init; }
-    public required GlobalEvent In_CollectRewardEvent { get; init; }
     public required GlobalEventStoreReward Out_StoreRewardEvent { get; init; }
 
     private readonly Queue<int> _usedIndexes = [];
@@ -26,11 +26,13 @@ public sealed class FortuneWheelSystem : UpdateSystem
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (In_SpinWheelEvent.IsPublished)
-            SelectedItemIndex.SetNextFrame(SpinTheWheel());
+        if (!In_SpinWheelEvent.IsPublished)
+            return;
 
-        if (In_CollectRewardEvent.IsPublished && SelectedItemIndex.Value >= 0)
-            Out_StoreRewardEvent.PublishNextFrame(new(Slots[SelectedItemIndex.Value].Item));
+        var slot = SpinTheWheel();
+        SelectedItemIndex.SetNextFrame(slot);
+        if (slot != NoSlot)
+            Out_StoreRewardEvent.PublishNextFrame(new(Slots[slot].Item));
     }
 
     public int SpinTheWheel()

@@ -9,7 +9,7 @@ namespace Vantorel.DV.ECS.UI.FortuneWheel;
 
 /// <summary>
 /// Shows the wheel and its two ways to spin: a free ad spin while any are left and ads come, else a spin for a
-/// price. It turns the wheel to whatever the draw gave, plays the win and has the reward collected when the wheel
+/// price. It turns the wheel to whatever the draw gave, which is paid already, and plays the win when the wheel
 /// stops. It also pops the wheel's button in from a player level on.
 /// </summary>
 public sealed class FortuneWheelWindowSystem : UpdateSystem
@@ -38,6 +38,9 @@ public sealed class FortuneWheelWindowSystem : UpdateSystem
     public required GlobalEvent Out_CollectRewardEvent { get; init; }
     public required GlobalEventPlayCurrencyParticleFlow Out_PlayCurrencyFlow { get; init; }
     public required GlobalEventPlayCustomParticleFlow Out_PlayCustomFlow { get; init; }
+
+    /// <summary>True while the wheel turns to a prize that has been paid, and which the balances keep back till then.</summary>
+    public required GlobalVariable<bool> Out_IsTurning { get; init; }
 
     private Filter _buttons;
     private Filter _newWindows;
@@ -71,6 +74,7 @@ public sealed class FortuneWheelWindowSystem : UpdateSystem
             foreach (var window in _windows)
                 Spin(window.Get<FortuneWheelWindowComponent>(), SelectedWheelIndex.Value);
         }
+        ShowTurning();
 
         if (
             In_ConsumeReward.IsPublished
@@ -80,6 +84,15 @@ public sealed class FortuneWheelWindowSystem : UpdateSystem
             foreach (var window in _windows)
                 window.WindowState.Close();
         }
+    }
+
+    private void ShowTurning()
+    {
+        var isTurning = false;
+        foreach (var window in _windows)
+            isTurning |= window.Get<FortuneWheelWindowComponent>().FortuneWheelView.IsSpinning;
+        if (Out_IsTurning.Value != isTurning)
+            Out_IsTurning.Value = isTurning;
     }
 
     /// <returns>Whether there was any.</returns>

@@ -24,13 +24,16 @@ public sealed class LevelBarSystem : UpdateSystem
         if (!isDue || !LevelDatabaseProvider.IsDatabaseInitialized)
             return;
 
+        var levels = LevelDatabaseProvider.Value;
+        var level = Math.Max(In_LevelVariable.Value, 1);
         var held = In_Prestige.Value.Amount;
-        var experience = LevelDatabaseProvider.Value.GetExperience(Math.Max(In_LevelVariable.Value, 1) + 1);
+        var experience = levels.GetExperience(level + 1);
         var progress = new Progress(
             Followers: held + In_IncomingPrestige.Value.Amount,
             Required: Math.Max(0, experience > 0 ? experience : held),
             In_CurrentPrestigeProgress.Value,
-            In_IncomingPrestigeProgress.Value
+            In_IncomingPrestigeProgress.Value,
+            IsTopLevel: level >= levels.TopLevel
         );
 
         // The incoming followers are published every second, and seldom change.
@@ -43,9 +46,20 @@ public sealed class LevelBarSystem : UpdateSystem
         _shown = progress;
         var (currentText, requiredText) = (Formatter.Format(progress.Followers), Formatter.Format(progress.Required));
         foreach (var bar in _bars)
-            bar.Get<LevelBarComponent>()
-                .View.SetProgress(currentText, requiredText, progress.Current, progress.Incoming);
+        {
+            var view = bar.Get<LevelBarComponent>().View;
+            if (progress.IsTopLevel)
+                view.SetTopLevel(currentText);
+            else
+                view.SetProgress(currentText, requiredText, progress.Current, progress.Incoming);
+        }
     }
 
-    private readonly record struct Progress(double Followers, double Required, float Current, float Incoming);
+    private readonly record struct Progress(
+        double Followers,
+        double Required,
+        float Current,
+        float Incoming,
+        bool IsTopLevel
+    );
 }

@@ -9,7 +9,10 @@ public sealed class LevelBarView : Behaviour
     /// <summary>Takes the level's place when a reset would reach the next one.</summary>
     public required Node LevelArrowObject { get; init; }
     public required Node LevelTextObject { get; init; }
-    public required Label ProgressText { get; init; }
+    public required LocalizedLabel ProgressText { get; init; }
+
+    /// <summary>Takes the progress's place at the top level, with the followers for its {FOLLOWERS}.</summary>
+    public required string TopLevelTerm { get; init; }
     public required Image CurrentProgressImage { get; init; }
     public required Image IncomingProgressImage { get; init; }
 
@@ -19,7 +22,19 @@ public sealed class LevelBarView : Behaviour
         LevelTextObject.Active = !LevelArrowObject.Active;
         CurrentProgressImage.Refill(current, CurrentExpAnimationDuration);
         IncomingProgressImage.Refill(incoming, IncomingExperienceAnimationDuration);
+        ProgressText.Term = "";
         ProgressText.Text = $"{currentText}/{requiredText}";
+    }
+
+    /// <summary>There is no next level to work towards, nor a reset that reaches one: the bar stays full.</summary>
+    public void SetTopLevel(string followersText)
+    {
+        LevelArrowObject.Active = false;
+        LevelTextObject.Active = true;
+        CurrentProgressImage.Refill(1, CurrentExpAnimationDuration);
+        IncomingProgressImage.Refill(1, IncomingExperienceAnimationDuration);
+        ProgressText.SetParameter("FOLLOWERS", followersText);
+        ProgressText.Term = TopLevelTerm;
     }
 }
 

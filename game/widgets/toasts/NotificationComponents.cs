@@ -19,6 +19,9 @@ public struct NotificationWindowComponent : IWindowComponent
     public required Node UpgradeNotificationContent;
     public required MessageNotificationView MessageNotificationView;
     public required GlobalEventAudioBase MessageOpenSound;
+
+    /// <summary>Sounds in place of <see cref="MessageOpenSound"/> when a message turns a press down.</summary>
+    public GlobalEventAudioBase? MessageRefusedSound;
     public required GlobalEventAudioBase MessageCloseSound;
 }
 

@@ -46,10 +46,13 @@ public sealed class NotificationWindowSystem : UpdateSystem
         foreach (var entity in _windows)
         {
             var window = entity.Get<NotificationWindowComponent>();
+            var openSound = message.IsRefusal
+                ? window.MessageRefusedSound ?? window.MessageOpenSound
+                : window.MessageOpenSound;
             window.MessageNotificationView.Play(
                 message,
                 Waiting.Messages.Count,
-                window.MessageOpenSound.Publish,
+                openSound.Publish,
                 window.MessageCloseSound.Publish
             );
         }

@@ -6,6 +6,7 @@ public sealed class CurrencyFeedbackTests : IDisposable
     private readonly GlobalVariableCurrencyAmount _likes = new() { Formatter = new() { Symbols = [""] } };
     private readonly GlobalVariableCurrencyAmount _shown = new();
     private readonly GlobalVariableCurrencyAmount _plain = new(CurrencyEnum.Hard);
+    private readonly GlobalVariable<bool> _held = new();
     private readonly GlobalVariableParticleFlowConfig _config = new(new(MaxParticles: 8));
     private readonly GlobalEventShowCurrencyCounter _counter = new();
     private readonly GlobalEventPlayCurrencyParticleFlow _flow = new();
@@ -26,7 +27,7 @@ public sealed class CurrencyFeedbackTests : IDisposable
         ]);
         _stage
             .Install(
-                new CurrencySmoothSystem { Wallet = wallet },
+                new CurrencySmoothSystem { Wallet = wallet, HoldGains = _held },
                 new CurrencyCounterSystem { Wallet = wallet, ShowCurrencyCounterEvent = _counter },
                 new ParticlesFlowSystem
                 {
@@ -61,6 +62,26 @@ public sealed class CurrencyFeedbackTests : IDisposable
             _stage.Frames();
             Assert.Equal(amount, _shown.Value.Amount);
         }
+    }
+
+    [Fact]
+    public void A_held_balance_shows_what_is_spent_but_no_gain_until_it_is_let_go()
+    {
+        _likes.Value = _shown.Value = 1000;
+        _held.Value = true;
+        _likes.Value = 900;
+        _stage.Frames(12);
+        Assert.Equal(900, _shown.Value.Amount);
+
+        _likes.Value = 1500;
+        _stage.Frames(12);
+        Assert.Equal(900, _shown.Value.Amount);
+
+        _held.Value = false;
+        _stage.Frames();
+        Assert.Equal(960, _shown.Value.Amount);
+        _stage.Frames(9);
+        Assert.Equal(1500, _shown.Value.Amount);
     }
 
     [Fact]

@@ -75,6 +75,39 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
+    public void From_the_second_week_the_big_day_pays_the_decoration_that_is_owned_already_at_its_price()
+    {
+        var worth = W.Content.Decorations.Value["neon_heart"].Price;
+        var many = W.Content.Rewards.ManyWhistles.CurrencyAmount;
+        var flows = Hear(W.Wallet.PlayParticles);
+        List<(int Decorations, double Whistles, string Flows)> bigDays = [];
+
+        for (var day = 0; day < 14; day++)
+        {
+            if (day > 0)
+                _game.Minimise(TimeLeft + AMinute);
+            AwaitOffer();
+            var whistles = W.Wallet.Hard.Value.Amount;
+            flows.Clear();
+            _game.Tap(Collect).Wait(1);
+            if (day % 7 == 6)
+                bigDays.Add(
+                    (
+                        _game.Stage.World.With<DecorationComponent>().Count,
+                        W.Wallet.Hard.Value.Amount - whistles,
+                        Texts(flows.Select(flow => new CurrencyAmount(flow.Currency, flow.ParticleCount)))
+                    )
+                );
+        }
+
+        // The chest goes into the shop's stock and flies as itself: only whistles fly as a currency.
+        Assert.Equal([(1, many.Amount, Texts([many])), (1, many.Amount + worth.Amount, Texts([many, worth]))], bigDays);
+
+        static string Texts(IEnumerable<CurrencyAmount> amounts) =>
+            string.Join(" ", amounts.Select(amount => $"{(CurrencyEnum)amount.Currency} {amount.Amount}").Order());
+    }
+
+    [Fact]
     public void The_hud_button_opens_the_calendar_and_the_collected_whistles_fly_to_their_counter()
     {
         var (collected, flows) = (Hear(W.Daily.Collected), Hear(W.Wallet.PlayParticles));

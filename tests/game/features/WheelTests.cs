@@ -39,6 +39,39 @@ public sealed class WheelTests
         }
     }
 
+    [Theory]
+    // The seed picks the prize.
+    [InlineData(false, 1)] // A rewind, into the shop's stock
+    [InlineData(false, 2)] // Likes
+    [InlineData(true, 3)] // Whistles
+    public void A_prize_is_paid_when_the_spin_starts_so_a_quit_or_crash_mid_turn_keeps_it_while_the_balances_wait(
+        bool crashes,
+        int seed
+    )
+    {
+        using var game = GameDriver.Start(AtLevelTwo, seed);
+        var prizes = game.Wiring.Wheel.Database.RewardItems;
+        game.Tap("WheelButton");
+        var purse = () => (game.TextOf("Purse/Likes"), game.TextOf("Purse/Whistles"));
+        var (before, shown) = (Holdings(game), purse());
+
+        // Long enough for the prize to have reached the save, which a crash leaves as it was.
+        game.Tap("Wheel/Watch").WatchAd().WaitUntil(() => game.Sees(Spinning)).Wait(3);
+        Assert.True(game.Sees(Spinning));
+        var slot = game.Wiring.Wheel.SelectedSlot.Value;
+        var won = Assert.Single(Holdings(game), held => held.Value != before[held.Key]).Key;
+        Assert.Equal(shown, purse());
+
+        _ = crashes ? game.Crash() : game.Restart();
+        var after = Holdings(game);
+        Assert.Equal(won, Assert.Single(after, held => held.Value != before[held.Key]).Key);
+        if (prizes[slot].Item is CurrencyRewardItem { Currency: (int)CurrencyEnum.Hard } whistles)
+            Assert.Equal(int.Parse(whistles.GetCounterString()), after[won] - before[won]);
+        else if (prizes[slot].Item is not CurrencyRewardItem)
+            Assert.Equal(($"lot_{prizes[slot].Item.ResourceId}", 1.0), (won, after[won] - before[won]));
+        Assert.Equal("2/3", game.Tap("WheelButton").TextOf("Wheel/Free spins"));
+    }
+
     [Fact]
     public void A_spin_speeds_up_then_slows_to_a_stop_with_a_tick_at_every_slot_and_a_fanfare()
     {
@@ -188,7 +221,6 @@ public sealed class WheelTests
                 },
                 SelectedItemIndex = selected,
                 In_SpinWheelEvent = spin,
-                In_CollectRewardEvent = new(),
                 Out_StoreRewardEvent = new(),
             }
         );

@@ -55,6 +55,25 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void At_the_top_level_the_bar_stays_full_and_shows_the_followers_in_the_language_of_the_moment()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var w = game.Wiring;
+        var bar = game.Find("LevelBar").Get<LevelBarView>()!;
+        w.Wallet.Prestige.Value = new(CurrencyEnum.Prestige, 101e6);
+        game.Wait(1.5);
+
+        var followers = w.Wallet.Formatter.Format(w.Wallet.Prestige.Value + w.Prestige.Incoming.Value);
+        var top = w.Content.Levels.Value.TopLevel;
+        Assert.Equal($"{followers} · Top level {top}", game.TextOf("LevelBar"));
+        Assert.False(game.Sees("LevelUp"));
+        Assert.Equal((1f, 1f), (bar.CurrentProgressImage.FillAmount, bar.IncomingProgressImage.FillAmount));
+
+        Localization.Language = "de";
+        Assert.Equal($"{followers} · Höchste Stufe {top}", game.Frames().TextOf("LevelBar"));
+    }
+
+    [Fact]
     public void A_side_button_pops_in_once_and_can_be_called_back_while_it_leaves()
     {
         using var stage = new StageDriver();

@@ -37,7 +37,7 @@ public sealed class GeneratorClickPurchaseSystem : UpdateSystem
 
             if (SoftCurrency.Value < CurrencyAmount.Soft(cheapest.Price))
                 MessageNotificationEvent.PublishNextFrame(
-                    GlobalEventMessageNotification.Data.FromLocalization(NotEnoughLikesTerm)
+                    GlobalEventMessageNotification.Data.Refusal(NotEnoughLikesTerm)
                 );
             else if (
                 GeneratorDatabaseProvider.Value.TryGet(placement.Get<GeneratorPlacementComponent>().Id, out var item)

@@ -113,6 +113,12 @@ public sealed class Stage : IDisposable
     /// <summary>Draws the scenes as they stand. Leaving it out changes nothing else.</summary>
     public void Draw(SkiaSharp.SKCanvas canvas) => _renderer.Draw(Scenes, canvas);
 
+    /// <inheritdoc cref="Painter.DrawsInRuns"/>
+    internal bool DrawsInRuns
+    {
+        set => _renderer.DrawsInRuns = value;
+    }
+
     /// <summary>
     /// Runs a few frames of next to no time and without input, so that what systems have published for the next
     /// frame arrives. Call it before the frames stop, or a save could hold a price without what it bought.

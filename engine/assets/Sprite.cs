@@ -25,7 +25,6 @@ public sealed partial class Sprite : Asset
     private readonly SKImage?[] _rasters = new SKImage?[2 * StepsEachWay + 1];
     private readonly SpritePart?[] _parts = new SpritePart?[2 * StepsEachWay + 1];
     private readonly Lock _gate = new();
-    private Dictionary<(AtlasPage, int), SpritePart>? _nearby;
     private SKPicture? _drawing;
     private Vector2? _size;
 
@@ -119,29 +118,6 @@ public sealed partial class Sprite : Asset
                 }
             )
         );
-    }
-
-    /// <summary>A shape's pixels, on the given page where there is room, so that it joins the run of sprites from it.</summary>
-    internal SpritePart Part(float scale, AtlasPage? near)
-    {
-        if (near is null || _file.Length > 0)
-            return Part(scale);
-        var step = StepFor(scale);
-        lock (_gate)
-        {
-            _nearby ??= [];
-            if (_nearby.TryGetValue((near, step), out var known))
-                return known;
-            var part = _parts[step + StepsEachWay] is { } made && made.Page == near ? made : (SpritePart?)null;
-            if (part is null)
-            {
-                var raster = Rasterise(MathF.Pow(2, step / 2f));
-                part = near.TryPack(raster);
-                if (part is null)
-                    raster.Dispose();
-            }
-            return _nearby[(near, step)] = part ?? Part(scale);
-        }
     }
 
     private static int StepFor(float scale) =>

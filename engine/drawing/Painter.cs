@@ -5,6 +5,9 @@ namespace Vantorel.Engine;
 /// <summary>What a <see cref="Visual"/> draws with: the canvas, set to the visual's own space, and its tint.</summary>
 public sealed class Painter : IDisposable
 {
+    // How far from one screen pixel to a raster's pixel a raster may be drawn and still be laid on whole pixels.
+    private const float PixelForPixel = 0.02f;
+
     // Tints that animate would otherwise fill the cache.
     private const int MostCachedTints = 256;
 
@@ -41,7 +44,7 @@ public sealed class Painter : IDisposable
             if (_canvas is not null)
                 _run.Flush(_canvas);
             _canvas = value;
-            _onCard = value.Context is not null;
+            _onCard = value.Context is not null || DrawsInRuns;
         }
     }
 
@@ -183,18 +186,38 @@ public sealed class Painter : IDisposable
     /// <summary>Queues a shape's raster for an enlargement of its natural size.</summary>
     private void Piece(Sprite shape, Rect place, float enlargement, float alpha) =>
         Queue(
-            shape.Part(PixelScale * enlargement, near: _run.Page),
+            shape.Part(PixelScale * enlargement),
             place,
             SKColors.White.WithAlpha((byte)Math.Round(255 * Math.Clamp(alpha, 0, 1)))
         );
 
+    /// <summary>Whether the canvas is a graphics card's, where sprites wait to be drawn in runs.</summary>
+    internal bool OnCard => _onCard;
+
+    /// <summary>Draws on the processor as on a graphics card, so that the two ways can be compared.</summary>
+    internal bool DrawsInRuns { get; set; }
+
+    /// <summary>Queues a raster to fill a place, on a graphics card.</summary>
+    internal void Queue(SpritePart part, Rect place, Color tint) => Queue(part, place, tint.ToSkia());
+
     private void Queue(SpritePart part, Rect place, SKColor tint)
     {
+        // A raster from another page than the run's is copied there, so that the run goes on.
+        if (_run.Page is { } page && page != part.Page)
+            part = page.Near(part);
         var source = part.Source;
         var (across, down) = (place.Width / source.Width, place.Height / source.Height);
         var toScreen = _canvas.TotalMatrix.PreConcat(
             SKMatrix.CreateScaleTranslation(across, down, place.X - source.Left * across, place.Y - source.Top * down)
         );
+        // A raster shown pixel for pixel stays as sharp as it was made when its pixels meet the screen's.
+        if (
+            toScreen.SkewX == 0
+            && toScreen.SkewY == 0
+            && MathF.Abs(toScreen.ScaleX - 1) < PixelForPixel
+            && MathF.Abs(toScreen.ScaleY - 1) < PixelForPixel
+        )
+            (toScreen.TransX, toScreen.TransY) = (MathF.Round(toScreen.TransX), MathF.Round(toScreen.TransY));
         _run.Add(_canvas, part.Page, source, toScreen, tint);
     }
 

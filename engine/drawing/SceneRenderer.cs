@@ -19,8 +19,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SoftLayer _soft = new();
     private readonly HashSet<Type> _failed = [];
 
+    /// <inheritdoc cref="Painter.DrawsInRuns"/>
+    public bool DrawsInRuns
+    {
+        set => _painter.DrawsInRuns = value;
+    }
+
     public void Draw(SceneTree scenes, SKCanvas canvas)
     {
+        AtlasPage.NextFrame();
         _painter.Canvas = canvas;
         canvas.Clear(SKColors.Black);
         var visuals = _walk.Run(scenes.Root);

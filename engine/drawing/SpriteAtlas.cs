@@ -24,8 +24,9 @@ public sealed class AtlasPage
     // Each raster's edge is repeated this far around it, so that smooth sampling at its border reads its own pixels.
     private const int Gutter = 2;
 
-    // Rows at the foot of each page are kept for the shapes that follow the sprites drawn from it.
-    private const int KeptForShapes = 160;
+    // Rows at the foot of each page are kept for copies of rasters from other pages, which let the sprites drawn
+    // next to those of this page join their run.
+    private const int KeptForCopies = 512;
 
     // A shelf may take rasters a little lower than itself; lower ones open a shelf of their own.
     private const float ShelfWaste = 0.75f;
@@ -35,9 +36,15 @@ public sealed class AtlasPage
 
     private readonly SKBitmap _pixels;
     private readonly List<(int Y, int Height, int Used)> _shelves = [];
+    private readonly Dictionary<SpritePart, SpritePart> _copies = [];
+    private readonly List<SKRectI> _free = [];
+    private readonly Dictionary<SKRectI, SKRectI> _slots = [];
     private SKImage _image;
     private int _top;
+    private static int s_frame;
+
     private volatile bool _changed;
+    private int _wrappedIn = -1;
 
     private AtlasPage(SKBitmap pixels)
     {
@@ -45,18 +52,28 @@ public sealed class AtlasPage
         _image = Wrap();
     }
 
-    /// <summary>The page as it is now. A page that gains a raster shows it from the next call on.</summary>
+    /// <summary>
+    /// The page as it was when this frame began, or as it is now for the first page to gain rasters. A graphics card
+    /// takes a copy of the whole page each time it changes, so it changes at most once a frame: a raster added later
+    /// shows on the processor at once, but on a graphics card only from the next frame.
+    /// </summary>
     public SKImage Image
     {
         get
         {
-            if (_changed)
+            if (_changed && _wrappedIn != s_frame)
                 lock (Gate)
                     if (_changed)
-                        (_image, _changed) = (Wrap(), false);
+                        (_image, _changed, _wrappedIn) = (Wrap(), false, s_frame);
             return _image;
         }
     }
+
+    /// <summary>Lets each page that changed show its new rasters in the frame that begins.</summary>
+    public static void NextFrame() => Interlocked.Increment(ref s_frame);
+
+    /// <summary>Counts the frames drawn.</summary>
+    public static int Frame => s_frame;
 
     /// <summary>Finds room for a raster, and copies it there.</summary>
     /// <param name="raster">Premultiplied pixels in the platform's order, which the page takes over.</param>
@@ -73,11 +90,11 @@ public sealed class AtlasPage
 
         lock (Gate)
         {
-            var page = Shared.Count > 0 ? Shared[^1] : null;
-            if (page?.TryPlace(size, KeptForShapes) is not { } area)
+            var page = Shared.Find(page => page.HasFreed(size)) ?? (Shared.Count > 0 ? Shared[^1] : null);
+            if (page?.TryPlace(size, KeptForCopies) is not { } area)
             {
                 Shared.Add(page = new AtlasPage(Blank()));
-                area = page.TryPlace(size, KeptForShapes)!.Value;
+                area = page.TryPlace(size, KeptForCopies)!.Value;
             }
             page.CopyInto(area, raster, fading);
             raster.Dispose();
@@ -85,22 +102,57 @@ public sealed class AtlasPage
         }
     }
 
-    /// <summary>Copies a small raster of a shape onto this page, if it has room; it fades at its edges.</summary>
-    /// <returns>Null when it has none, and then the raster is left alone.</returns>
-    public SpritePart? TryPack(SKBitmap raster)
+    /// <summary>A copy of a raster on this page, made the first time that it is asked for, if there is room.</summary>
+    /// <returns>The raster itself when it is here already, or too large, or there is no room.</returns>
+    public SpritePart Near(SpritePart part)
     {
-        var size = new SKSizeI(raster.Width, raster.Height);
-        if (_pixels.IsImmutable || size.Width > LargestPacked || size.Height > LargestPacked)
-            return null;
+        if (part.Page == this || part.Page._pixels.IsImmutable || _pixels.IsImmutable)
+            return part;
         lock (Gate)
         {
-            if (TryPlace(size, kept: 0) is not { } area)
-                return null;
-            CopyInto(area, raster, fading: true);
-            raster.Dispose();
-            return new SpritePart(this, area);
+            if (_copies.TryGetValue(part, out var copy))
+                return copy;
+            var area = TryPlace(new SKSizeI(part.Area.Width, part.Area.Height), kept: 0);
+            if (area is { } found)
+            {
+                var (from, to) = (SKRectI.Inflate(part.Area, Gutter, Gutter), SKRectI.Inflate(found, Gutter, Gutter));
+                var source = part.Page.Pixels;
+                var target = Pixels;
+                for (var y = 0; y < from.Height; y++)
+                    source
+                        .Slice((from.Top + y) * Side + from.Left, from.Width)
+                        .CopyTo(target[((to.Top + y) * Side + to.Left)..]);
+                _changed = true;
+            }
+            return _copies[part] = area is { } placed ? new SpritePart(this, placed) : part;
         }
     }
+
+    /// <summary>Gives back the room of a raster that is no longer drawn, and of its copies on other pages.</summary>
+    /// <remarks>It must not be drawn again, and the part is not to be used any more.</remarks>
+    public static void Free(SpritePart part)
+    {
+        var page = part.Page;
+        if (page._pixels.IsImmutable)
+            return;
+        lock (Gate)
+        {
+            page._free.Add(
+                page._slots.Remove(part.Area, out var slot) ? slot : SKRectI.Inflate(part.Area, Gutter, Gutter)
+            );
+            foreach (var other in Shared)
+                if (other._copies.Remove(part, out var copy) && copy.Page == other)
+                    Free(copy);
+        }
+    }
+
+    private bool HasFreed(SKSizeI size) => _free.Exists(slot => Fits(slot, size));
+
+    // A freed slot is taken whole, by a raster that does not waste most of it.
+    private static bool Fits(SKRectI slot, SKSizeI size) =>
+        size.Width + 2 * Gutter <= slot.Width
+        && size.Height + 2 * Gutter <= slot.Height
+        && slot.Width * slot.Height <= 2 * (size.Width + 2 * Gutter) * (size.Height + 2 * Gutter);
 
     private static SKBitmap Blank()
     {
@@ -117,6 +169,16 @@ public sealed class AtlasPage
     private SKRectI? TryPlace(SKSizeI size, int kept)
     {
         var (width, height) = (size.Width + 2 * Gutter, size.Height + 2 * Gutter);
+        if (_free.FindIndex(slot => Fits(slot, size)) is var freed and >= 0)
+        {
+            var slot = _free[freed];
+            _free.RemoveAt(freed);
+            // What was there may show in the gutter of what comes.
+            ClearRows(slot);
+            var area = SKRectI.Create(slot.Left + Gutter, slot.Top + Gutter, size.Width, size.Height);
+            _slots[area] = slot;
+            return area;
+        }
         for (var i = 0; i < _shelves.Count; i++)
         {
             var (y, shelf, used) = _shelves[i];
@@ -144,6 +206,13 @@ public sealed class AtlasPage
         if (!fading)
             Extrude(area);
         _changed = true;
+    }
+
+    private void ClearRows(SKRectI slot)
+    {
+        var pixels = Pixels;
+        for (var y = slot.Top; y < slot.Bottom; y++)
+            pixels.Slice(y * Side + slot.Left, slot.Width).Clear();
     }
 
     private Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan());

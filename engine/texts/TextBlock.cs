@@ -14,6 +14,21 @@ internal sealed partial class TextBlock : IDisposable
     private const float BaselineDrop = 0.98f;
     private const float ShrinkStep = 0.94f;
 
+    // A text that has stayed the same for this many frames is worth a picture on a graphics card, where it joins the
+    // sprites around it in one draw. Counters that tick are drawn as text.
+    private const int SettledDraws = 30;
+
+    // Pictures of texts cost a little each; a window that opens with many makes them over a few frames.
+    private const int MostPicturesAFrame = 6;
+
+    private static (int Frame, int Made) s_pictures;
+
+    private SpritePart? _picture;
+    private Rect _picturePlace;
+    private (float Scale, Color Tint) _pictureLook;
+    private int _draws;
+    private bool _tooLarge;
+
     private readonly TextStyle _style;
     private readonly string _plain;
     private readonly List<(int Start, Color? Color)> _colors = [(0, null)];
@@ -60,6 +75,19 @@ internal sealed partial class TextBlock : IDisposable
         if (_runs.Count == 0)
             BuildRuns(alignment, warp);
         var tint = painter.Tint;
+        if (painter.OnCard && PictureFor(painter.PixelScale, tint.WithAlpha(1)) is { } picture)
+        {
+            painter.Queue(
+                picture,
+                _picturePlace with
+                {
+                    X = _picturePlace.X + center.X,
+                    Y = _picturePlace.Y + center.Y,
+                },
+                Color.White.WithAlpha(tint.A)
+            );
+            return;
+        }
         if (_style.OutlineReach > 0)
         {
             painter.Tint = Color.White.WithAlpha(tint.A);
@@ -80,9 +108,88 @@ internal sealed partial class TextBlock : IDisposable
 
     public void Dispose()
     {
+        ForgetPicture();
         foreach (var (blob, _) in _runs)
             blob.Dispose();
         _runs.Clear();
+    }
+
+    private SpritePart? PictureFor(float scale, Color tint)
+    {
+        var look = (MathF.Round(scale * 64) / 64, tint);
+        if (look != _pictureLook)
+        {
+            ForgetPicture();
+            (_pictureLook, _draws) = (look, 0);
+        }
+        if (_picture is { } known)
+            return known;
+        if (_tooLarge || ++_draws < SettledDraws)
+            return null;
+
+        var frame = AtlasPage.Frame;
+        if (s_pictures.Frame != frame)
+            s_pictures = (frame, 0);
+        if (s_pictures.Made == MostPicturesAFrame)
+            return null;
+        s_pictures.Made++;
+
+        var reach = _style.OutlineReach * FontSize + 2 / scale;
+        var bounds = SKRect.Empty;
+        foreach (var (blob, _) in _runs)
+            bounds.Union(blob.Bounds);
+        var place = Rect.Between(
+            new Vector2(bounds.Left, bounds.Top) - new Vector2(reach),
+            new Vector2(bounds.Right, bounds.Bottom) + new Vector2(reach)
+        );
+        var pixels = place.Size * look.Item1;
+        if (pixels.X > AtlasPage.LargestPacked || pixels.Y > AtlasPage.LargestPacked || pixels.X < 1 || pixels.Y < 1)
+        {
+            // Too large to share a page: drawn as text from now on.
+            _tooLarge = true;
+            return null;
+        }
+
+        var raster = new SKBitmap((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+        using (var canvas = new SKCanvas(raster))
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            canvas.Clear();
+            canvas.Scale(look.Item1);
+            canvas.Translate(-place.X, -place.Y);
+            if (_style.OutlineReach > 0)
+            {
+                (paint.Style, paint.StrokeWidth, paint.StrokeJoin, paint.StrokeCap) = (
+                    SKPaintStyle.Stroke,
+                    2 * _style.OutlineReach * FontSize,
+                    SKStrokeJoin.Round,
+                    SKStrokeCap.Round
+                );
+                paint.Color = _style.Outline.ToSkia();
+                foreach (var (blob, _) in _runs)
+                    canvas.DrawText(blob, 0, 0, paint);
+                paint.Style = SKPaintStyle.Fill;
+            }
+            foreach (var (blob, color) in _runs)
+            {
+                paint.Color = (color ?? tint).WithAlpha(1).ToSkia();
+                canvas.DrawText(blob, 0, 0, paint);
+            }
+        }
+        // The raster's whole pixels reach a little beyond the text's place.
+        _picturePlace = place with
+        {
+            Width = raster.Width / look.Item1,
+            Height = raster.Height / look.Item1,
+        };
+        return _picture = AtlasPage.Pack(raster, fading: true);
+    }
+
+    private void ForgetPicture()
+    {
+        if (_picture is { } picture)
+            AtlasPage.Free(picture);
+        _picture = null;
     }
 
     [GeneratedRegex("<color=#([0-9A-Fa-f]{6})>|</color>")]

@@ -176,3 +176,65 @@ public sealed class AtlasTests
         from x in Enumerable.Range(0, Screen.Width)
         select new SKPointI(x, y);
 }
+
+public sealed class RunTests
+{
+    [Theory]
+    [InlineData("the gym")]
+    [InlineData("the shop")]
+    [InlineData("the cards")]
+    public void A_screen_drawn_in_runs_as_on_a_graphics_card_looks_as_it_does_drawn_piece_by_piece(string screen)
+    {
+        using var game = GameDriver.Start(Saves.Everything).WaitUntilPlayable();
+        if (screen == "the shop")
+            game.Tap("ShopButton").Wait(1);
+        if (screen == "the cards")
+            game.Tap("CardsButton").Wait(1);
+
+        using var direct = Drawn(game.Stage);
+        game.Stage.DrawsInRuns = true;
+        // Texts become pictures once they have stayed the same for a while.
+        for (var i = 0; i < 60; i++)
+            Drawn(game.Stage).Dispose();
+        using var inRuns = Drawn(game.Stage);
+        game.Stage.DrawsInRuns = false;
+
+        // Edges may fall half a pixel apart, so the pictures are compared in blocks, where a missing or misplaced
+        // piece still shows.
+        var blocks = (
+            from y in Enumerable.Range(0, direct.Height / Block)
+            from x in Enumerable.Range(0, direct.Width / Block)
+            select Apart(Mean(direct, x, y), Mean(inRuns, x, y))
+        ).ToArray();
+        Assert.True(
+            blocks.Average() < 3 && blocks.Max() < 48,
+            $"Blocks differ by {blocks.Average():F2} on average, and by {blocks.Max()} at most."
+        );
+    }
+
+    private const int Block = 8;
+
+    private static SKColor Mean(SKBitmap picture, int column, int row)
+    {
+        var sum = (R: 0, G: 0, B: 0);
+        for (var y = row * Block; y < (row + 1) * Block; y++)
+        for (var x = column * Block; x < (column + 1) * Block; x++)
+        {
+            var pixel = picture.GetPixel(x, y);
+            sum = (sum.R + pixel.Red, sum.G + pixel.Green, sum.B + pixel.Blue);
+        }
+        const int count = Block * Block;
+        return new SKColor((byte)(sum.R / count), (byte)(sum.G / count), (byte)(sum.B / count));
+    }
+
+    private static SKBitmap Drawn(Stage stage)
+    {
+        var bitmap = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
+        using var canvas = new SKCanvas(bitmap);
+        stage.Draw(canvas);
+        return bitmap;
+    }
+
+    private static int Apart(SKColor a, SKColor b) =>
+        Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
+}

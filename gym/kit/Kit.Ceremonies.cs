@@ -8,9 +8,7 @@ public static partial class Kit
 
     /// <summary>A soft light that swells and ebbs.</summary>
     public static Image Glow(float size, Color color) =>
-        new Image(Sprite.Of("fx/glow")) { Color = color }
-            .Sized(size)
-            .With(new PulseUIElement { AnimationLoopDuration = 1.4f });
+        Light(Art.Glow, color).Sized(size).With(new PulseUIElement { AnimationLoopDuration = 1.4f });
 
     /// <summary>Tells the player to tap anywhere.</summary>
     public static LocalizedLabel Prompt(string term) =>

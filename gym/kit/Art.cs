@@ -19,4 +19,5 @@ public static class Art
     public static readonly Sprite PointerArrow = Sprite.Of("ui/pointer_arrow");
 
     public static readonly Sprite Rays = Sprite.Of("fx/rays");
+    public static readonly Sprite Glow = Sprite.Of("fx/glow");
 }

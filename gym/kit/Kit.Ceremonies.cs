@@ -4,15 +4,22 @@ namespace Vantorel.Gym;
 public static partial class Kit
 {
     /// <summary>Hides whatever lies behind, and takes every press.</summary>
-    public static ScreenFill Curtain() => new() { Color = Palette.Night, IsHitTarget = true };
+    public static Curtain Curtain() => new() { Color = Palette.Night, IsHitTarget = true };
 
     /// <summary>A soft light that swells and ebbs.</summary>
     public static Image Glow(float size, Color color) =>
-        new Image(Sprite.Of("fx/glow")) { Color = color }
-            .Sized(size)
-            .With(new PulseUIElement { AnimationLoopDuration = 1.4f });
+        Light(Art.Glow, color).Sized(size).With(new PulseUIElement { AnimationLoopDuration = 1.4f });
 
     /// <summary>Tells the player to tap anywhere.</summary>
     public static LocalizedLabel Prompt(string term) =>
         Title(term, 46, width: 900).With(new PulseUIElement { PulseScale = new(1.07f), AnimationLoopDuration = 0.7f });
+}
+
+/// <summary>
+/// An opaque fill over the whole screen. While it is fully shown, nothing behind it is drawn: the room, the windows
+/// under it and their lights cost nothing.
+/// </summary>
+public sealed class Curtain : ScreenFill
+{
+    protected override Rect SolidPart => Rect.Everywhere;
 }

@@ -43,10 +43,20 @@ public static partial class Kit
 
     /// <summary>A slowly turning sunburst, to lie behind a prize.</summary>
     public static Image Rays(float size, Color? color = null) =>
-        new Image(Art.Rays) { Color = color ?? Palette.Whistles.WithAlpha(0.6f) }
+        Light(Art.Rays, color ?? Palette.Whistles.WithAlpha(0.6f))
             .Sized(size)
             .Floating()
             .With(new RotateUIElement { AnimationLoopDuration = 12 });
+
+    /// <summary>
+    /// A white drawing of light in a colour. It is dyed once, as a tint would cost a pass over every pixel of it in
+    /// every frame; only the opacity is left to the drawing.
+    /// </summary>
+    public static Image Light(Sprite white, Color color) =>
+        new(color.WithAlpha(1) == Color.White ? white : white.Recolored((Color.White, color.WithAlpha(1))))
+        {
+            Color = Color.White.WithAlpha(color.A),
+        };
 
     /// <summary>A picture on a sunburst.</summary>
     public static Node Showcase(Node picture, float size, Color? rays = null) =>

@@ -21,7 +21,7 @@ public static class ChestLooks
             counter;
         ParticleSystem sparks;
         var chest = new Node(
-            Soft(new Image(Sprite.Of("fx/glow")) { Color = Palette.Followers }.Sized(1300)),
+            Soft(Kit.Light(Art.Glow, Palette.Followers).Sized(1300)),
             Soft(Kit.Rays(1400, Palette.Followers.WithAlpha(0.4f)).At(0, -60)),
             light = Soft(Kit.Glow(900, Palette.Whistles.WithAlpha(0.6f)).At(0, -60)),
             rays = Soft(Kit.Rays(1100, Palette.Whistles.WithAlpha(0.9f)).At(0, -60)),

@@ -88,6 +88,30 @@ public sealed class ChestTests : IDisposable
         Assert.Equal(Won(CurrencyEnum.Soft), _game.Likes);
     }
 
+    [Fact]
+    public void While_a_chest_or_its_cards_fill_the_screen_the_gym_behind_them_is_not_drawn()
+    {
+        var gym = new DrawingCounter().Sized(1e5f);
+        _game.Find("Room 1").Add(gym);
+        _game.Whistles = _game.Wiring.Content.ShopLots["lot_chest_pro"].Price.Amount;
+
+        Assert.True(DrawsOf(gym) > 0);
+        _game.TapLot("chest_pro").Tap("ChestInfo/Buy").Wait(1);
+        Assert.Equal(0, DrawsOf(gym));
+        for (var taps = 0; !_game.Sees("CardUpgrade/Progress"); taps++)
+        {
+            Assert.InRange(taps, 0, 20);
+            _game.Tap("TapArea").Wait(1);
+        }
+        Assert.Equal(0, DrawsOf(gym));
+        for (var taps = 0; _game.Sees("Chest") || _game.Sees("CardUpgrade"); taps++)
+        {
+            Assert.InRange(taps, 0, 100);
+            _game.Tap(_game.Sees("CardUpgrade") ? "CardUpgrade" : "TapArea").Wait(1.5);
+        }
+        Assert.True(DrawsOf(gym) > 0);
+    }
+
     /// <summary>Taps every chest that opens until none is left, and returns what each reward's card or cell showed.</summary>
     private List<string> OpenByTapping(Action start, int expectedChests = 1)
     {
@@ -116,6 +140,14 @@ public sealed class ChestTests : IDisposable
                 _ => -1,
             }}";
 
+    /// <summary>How often one frame draws the counter: not at all when it is hidden and skipped.</summary>
+    private int DrawsOf(DrawingCounter counter)
+    {
+        counter.Draws = 0;
+        _game.ColorAt(Vector2.Zero);
+        return counter.Draws;
+    }
+
     private double Won(CurrencyEnum currency) =>
         _drawn
             .Where(entry => entry.Reward is CurrencyRewardItem)
@@ -141,4 +173,14 @@ public sealed class ChestTests : IDisposable
                 entity => entity.Get<GeneratorComponent>().ResourceId,
                 entity => entity.Get<GeneratorCacheComponent>().SingleIncome.Amount
             );
+}
+
+/// <summary>Draws nothing, and counts how often it is asked to.</summary>
+internal sealed class DrawingCounter : Visual
+{
+    public int Draws { get; set; }
+
+    protected override bool StaysInBounds => true;
+
+    protected override void Draw(Painter painter) => Draws++;
 }

@@ -180,7 +180,7 @@ internal sealed class DrawingCounter : Visual
 {
     public int Draws { get; set; }
 
-    protected override bool StaysInBounds => true;
+    protected internal override bool StaysInBounds => true;
 
-    protected override void Draw(Painter painter) => Draws++;
+    protected internal override void Draw(Painter painter) => Draws++;
 }

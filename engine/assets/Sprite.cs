@@ -18,7 +18,9 @@ public sealed partial class Sprite : Asset
     private const float ToleratedEnlargement = 1.1f;
 
     private static readonly ConcurrentDictionary<string, Sprite> Known = new();
-    private static readonly ConcurrentDictionary<(bool Round, SKColor Color), Sprite> Shapes = new();
+
+    // A shape is a square when its hole is negative, and otherwise a disc with a hole of that share of its radius.
+    private static readonly ConcurrentDictionary<(float Hole, SKColor Color), Sprite> Shapes = new();
 
     private readonly string _file;
     private readonly (Color From, Color To)[] _swaps;
@@ -60,10 +62,14 @@ public sealed partial class Sprite : Asset
         );
 
     /// <summary>A disc of a colour, the size of <see cref="Swatch"/>; null once there are too many.</summary>
-    public static Sprite? Disc(SKColor color) => Shape(round: true, color);
+    public static Sprite? Disc(SKColor color) => Shape(0, color);
+
+    /// <summary>A ring of a colour, whose hole is a share of its outer radius; null once there are too many.</summary>
+    public static Sprite? Annulus(SKColor color, float hole) =>
+        Shape(Math.Clamp(MathF.Round(hole * 64) / 64, 0, 1), color);
 
     /// <summary>A square of a colour; null once there are too many.</summary>
-    public static Sprite? Swatch(SKColor color) => Shape(round: false, color);
+    public static Sprite? Swatch(SKColor color) => Shape(-1, color);
 
     public override void Prepare(float displayScale) => Part(displayScale);
 
@@ -97,24 +103,30 @@ public sealed partial class Sprite : Asset
             return part ??= AtlasPage.Pack(Rasterise(MathF.Pow(2, step / 2f)), fading: _file.Length == 0);
     }
 
-    private static Sprite? Shape(bool round, SKColor color)
+    private static Sprite? Shape(float hole, SKColor color)
     {
-        if (Shapes.TryGetValue((round, color), out var known))
+        if (Shapes.TryGetValue((hole, color), out var known))
             return known;
         if (Shapes.Count >= MostShapes)
             return null;
         return Shapes.GetOrAdd(
-            (round, color),
+            (hole, color),
             static shape => new Sprite(
-                $"{(shape.Round ? "disc" : "swatch")} {shape.Color}",
+                $"{(shape.Hole < 0 ? "swatch" : "disc")} {shape.Color} {shape.Hole}",
                 new Vector2(ShapeSide),
                 canvas =>
                 {
                     using var paint = new SKPaint { Color = shape.Color, IsAntialias = true };
-                    if (shape.Round)
-                        canvas.DrawCircle(ShapeSide / 2, ShapeSide / 2, ShapeSide / 2, paint);
-                    else
+                    const float radius = ShapeSide / 2;
+                    if (shape.Hole < 0)
+                    {
                         canvas.DrawPaint(paint);
+                        return;
+                    }
+                    (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, radius * (1 - shape.Hole));
+                    if (shape.Hole == 0)
+                        paint.Style = SKPaintStyle.Fill;
+                    canvas.DrawCircle(radius, radius, shape.Hole == 0 ? radius : radius * (1 + shape.Hole) / 2, paint);
                 }
             )
         );

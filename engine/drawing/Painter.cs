@@ -5,6 +5,9 @@ namespace Vantorel.Engine;
 /// <summary>What a <see cref="Visual"/> draws with: the canvas, set to the visual's own space, and its tint.</summary>
 public sealed class Painter : IDisposable
 {
+    // An arc is drawn in pieces of at most this many degrees.
+    private const float DegreesAPiece = 15;
+
     // How far from one screen pixel to a raster's pixel a raster may be drawn and still be laid on whole pixels.
     private const float PixelForPixel = 0.02f;
 
@@ -75,11 +78,61 @@ public sealed class Painter : IDisposable
         return _stroke;
     }
 
+    /// <summary>A rounded rectangle; on a graphics card, a plain fill is drawn as pictures that join a run of sprites.</summary>
     public void RoundRect(Rect rect, float radius, SKPaint paint)
     {
         radius = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
-        if (radius >= 0)
+        if (radius < 0)
+            return;
+        if (
+            paint is { Style: SKPaintStyle.Fill, Shader: null, ColorFilter: null }
+            && Shapes(paint.Color) is var (disc, swatch)
+        )
+            RoundRectPieces(rect, radius, disc, swatch, SKColors.White.WithAlpha(paint.Color.Alpha));
+        else
             Canvas.DrawRoundRect(ToSkia(rect), radius, radius, paint);
+    }
+
+    /// <summary>Four quarters of a disc at the corners, and the squares between them, none overlapping another.</summary>
+    private void RoundRectPieces(Rect rect, float radius, Sprite disc, Sprite swatch, SKColor alpha)
+    {
+        var (round, flat) = (disc.Part(PixelScale * 2 * radius / Engine.Sprite.ShapeSide), swatch.Part(PixelScale / 8));
+        // The middle of a square's raster, away from the edges where it fades.
+        var solid = SKRect.Inflate(flat.Source, -flat.Source.Width / 3, -flat.Source.Height / 3);
+        var (middle, d) = (new SKPoint(round.Source.MidX, round.Source.MidY), 2 * radius);
+        var (left, top, right, bottom) = (rect.X, rect.Y, rect.Max.X, rect.Max.Y);
+        var r = radius;
+        Queue(
+            round,
+            new SKRect(round.Source.Left, round.Source.Top, middle.X, middle.Y),
+            new Rect(left, top, r, r),
+            alpha
+        );
+        Queue(
+            round,
+            new SKRect(middle.X, round.Source.Top, round.Source.Right, middle.Y),
+            new Rect(right - r, top, r, r),
+            alpha
+        );
+        Queue(
+            round,
+            new SKRect(round.Source.Left, middle.Y, middle.X, round.Source.Bottom),
+            new Rect(left, bottom - r, r, r),
+            alpha
+        );
+        Queue(
+            round,
+            new SKRect(middle.X, middle.Y, round.Source.Right, round.Source.Bottom),
+            new Rect(right - r, bottom - r, r, r),
+            alpha
+        );
+        if (rect.Width > d)
+            Queue(flat, solid, new Rect(left + r, top, rect.Width - d, rect.Height), alpha);
+        if (rect.Height > d)
+        {
+            Queue(flat, solid, new Rect(left, top + r, r, rect.Height - d), alpha);
+            Queue(flat, solid, new Rect(right - r, top + r, r, rect.Height - d), alpha);
+        }
     }
 
     /// <summary>
@@ -173,11 +226,14 @@ public sealed class Painter : IDisposable
     internal void Flush() => _run.Flush(_canvas);
 
     /// <summary>On a graphics card, the pictures that stand in for shapes of a colour.</summary>
-    private (Sprite Disc, Sprite Swatch)? Shapes(Color color)
+    private (Sprite Disc, Sprite Swatch)? Shapes(Color color) => Shapes(color.ToSkia());
+
+    /// <inheritdoc cref="Shapes(Color)"/>
+    private (Sprite Disc, Sprite Swatch)? Shapes(SKColor color)
     {
         if (!_onCard)
             return null;
-        var opaque = color.WithAlpha(1).ToSkia();
+        var opaque = color.WithAlpha(255);
         return Engine.Sprite.Disc(opaque) is { } disc && Engine.Sprite.Swatch(opaque) is { } swatch
             ? (disc, swatch)
             : null;
@@ -191,6 +247,74 @@ public sealed class Painter : IDisposable
             SKColors.White.WithAlpha((byte)Math.Round(255 * Math.Clamp(alpha, 0, 1)))
         );
 
+    /// <summary>
+    /// On a graphics card, a round-ended arc along a circle of a colour, as a fan of pieces of a ring's picture that
+    /// join a run of sprites; false where it must be drawn otherwise.
+    /// </summary>
+    /// <param name="bounds">The square that the ring's outside touches.</param>
+    /// <param name="start">Degrees clockwise from the right.</param>
+    internal bool TryArc(Rect bounds, float thickness, float start, float sweep, Color color)
+    {
+        var tinted = (color * Tint).ToSkia();
+        var radius = bounds.Width / 2;
+        if (
+            !_onCard
+            || tinted.Alpha < 255
+            || MathF.Abs(bounds.Width - bounds.Height) > 0.5f
+            || thickness <= 0
+            || thickness >= radius
+            || Engine.Sprite.Annulus(tinted, 1 - thickness / radius) is not { } ring
+            || Shapes(tinted) is not var (disc, _)
+        )
+            return false;
+
+        var part = ring.Part(PixelScale * bounds.Width / Engine.Sprite.ShapeSide);
+        if (_run.Page is { } page && page != part.Page)
+            part = page.Near(part);
+        var source = part.Source;
+        var toPage = SKMatrix.CreateScaleTranslation(
+            source.Width / bounds.Width,
+            source.Height / bounds.Height,
+            source.Left - bounds.X * source.Width / bounds.Width,
+            source.Top - bounds.Y * source.Height / bounds.Height
+        );
+        var toScreen = _canvas.TotalMatrix.PreConcat(toPage.Invert());
+        var centre = bounds.Center;
+        var steps = Math.Max(1, (int)MathF.Ceiling(Math.Abs(sweep) / DegreesAPiece));
+        var step = sweep / steps;
+        // Reaching past the ring, so that the straight side of each piece falls outside its curve.
+        var reach = radius / MathF.Cos(float.DegreesToRadians(Math.Abs(step) / 2)) + 1;
+        var middle = toPage.MapPoint(centre.X, centre.Y);
+        for (var i = 0; i < steps; i++)
+        {
+            var (from, to) = (Along(start + i * step, reach), Along(start + (i + 1) * step, reach));
+            _run.Add(
+                _canvas,
+                part.Page,
+                middle,
+                toPage.MapPoint(from.X, from.Y),
+                toPage.MapPoint(to.X, to.Y),
+                middle,
+                toScreen,
+                SKColors.White
+            );
+        }
+        if (Math.Abs(sweep) < 360)
+            foreach (var end in (ReadOnlySpan<float>)[start, start + sweep])
+                Piece(
+                    disc,
+                    Rect.Centered(Along(end, radius - thickness / 2), new Vector2(thickness)),
+                    thickness / Engine.Sprite.ShapeSide,
+                    1
+                );
+        return true;
+
+        Vector2 Along(float degrees, float distance) =>
+            centre
+            + distance
+                * new Vector2(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
+    }
+
     /// <summary>Whether the canvas is a graphics card's, where sprites wait to be drawn in runs.</summary>
     internal bool OnCard => _onCard;
 
@@ -200,12 +324,17 @@ public sealed class Painter : IDisposable
     /// <summary>Queues a raster to fill a place, on a graphics card.</summary>
     internal void Queue(SpritePart part, Rect place, Color tint) => Queue(part, place, tint.ToSkia());
 
-    private void Queue(SpritePart part, Rect place, SKColor tint)
+    private void Queue(SpritePart part, Rect place, SKColor tint) => Queue(part, part.Source, place, tint);
+
+    /// <param name="source">The part of the raster that is drawn, in its page's pixels.</param>
+    private void Queue(SpritePart part, SKRect source, Rect place, SKColor tint)
     {
         // A raster from another page than the run's is copied there, so that the run goes on.
-        if (_run.Page is { } page && page != part.Page)
-            part = page.Near(part);
-        var source = part.Source;
+        if (_run.Page is { } page && page != part.Page && page.Near(part) is var copy && copy != part)
+        {
+            source.Offset(copy.Area.Left - part.Area.Left, copy.Area.Top - part.Area.Top);
+            part = copy;
+        }
         var (across, down) = (place.Width / source.Width, place.Height / source.Height);
         var toScreen = _canvas.TotalMatrix.PreConcat(
             SKMatrix.CreateScaleTranslation(across, down, place.X - source.Left * across, place.Y - source.Top * down)

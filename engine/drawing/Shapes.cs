@@ -161,7 +161,7 @@ public class Ring : Image
 
     protected internal override void Draw(Painter painter)
     {
-        if (FillAmount == 0)
+        if (FillAmount == 0 || painter.TryArc(Bounds, Thickness, FillOrigin - 90, 360 * FillAmount, Color.White))
             return;
         var circle = Painter.ToSkia(Bounds.Grown(-Thickness / 2));
         painter.Canvas.DrawArc(

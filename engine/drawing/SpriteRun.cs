@@ -34,7 +34,29 @@ internal sealed unsafe partial class SpriteRun : IDisposable
 
     /// <param name="toScreen">From the page's pixels to the screen's.</param>
     /// <param name="color">Multiplies the sprite's pixels.</param>
-    public void Add(SKCanvas canvas, AtlasPage page, SKRect source, in SKMatrix toScreen, SKColor color)
+    public void Add(SKCanvas canvas, AtlasPage page, SKRect source, in SKMatrix toScreen, SKColor color) =>
+        Add(
+            canvas,
+            page,
+            new(source.Left, source.Top),
+            new(source.Right, source.Top),
+            new(source.Right, source.Bottom),
+            new(source.Left, source.Bottom),
+            toScreen,
+            color
+        );
+
+    /// <summary>Adds any four-cornered piece of a page, clockwise; two corners may be one, for a triangle.</summary>
+    public void Add(
+        SKCanvas canvas,
+        AtlasPage page,
+        SKPoint a,
+        SKPoint b,
+        SKPoint c,
+        SKPoint d,
+        in SKMatrix toScreen,
+        SKColor color
+    )
     {
         // A page that has gained a sprite since the run began shows it only in a picture of it made afresh.
         var (image, clip) = (page.Image, canvas.DeviceClipBounds);
@@ -43,10 +65,7 @@ internal sealed unsafe partial class SpriteRun : IDisposable
         (_page, _image, _clip) = (page, image, clip);
 
         var at = 4 * _count++;
-        _sources[at] = new SKPoint(source.Left, source.Top);
-        _sources[at + 1] = new SKPoint(source.Right, source.Top);
-        _sources[at + 2] = new SKPoint(source.Right, source.Bottom);
-        _sources[at + 3] = new SKPoint(source.Left, source.Bottom);
+        (_sources[at], _sources[at + 1], _sources[at + 2], _sources[at + 3]) = (a, b, c, d);
         for (var i = at; i < at + 4; i++)
         {
             _places[i] = toScreen.MapPoint(_sources[i]);

@@ -15,7 +15,10 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 64 << 20;
+
+    // Sprites share pages of 16 MB, and a screen may draw from several in one frame: a budget that cannot hold them
+    // all has the card copy them afresh in every frame.
+    private const long TextureBudget = 160 << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;

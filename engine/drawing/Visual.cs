@@ -16,10 +16,15 @@ public abstract class Visual(params ReadOnlySpan<Node> children) : Node(children
     protected internal abstract void Draw(Painter painter);
 }
 
-/// <summary>A colour over the whole screen, however wide the window is. As a hit target it stops every pointer.</summary>
+/// <summary>
+/// A colour over the whole screen, however wide the window is. As a hit target it stops every pointer. While it is
+/// opaque nothing behind it is drawn.
+/// </summary>
 public class ScreenFill : Visual
 {
     public override bool Covers(Vector2 localPoint) => true;
+
+    protected internal override Rect SolidPart => Rect.Everywhere;
 
     protected internal override void Draw(Painter painter) =>
         painter.Canvas.DrawColor(painter.Tint.ToSkia(), SkiaSharp.SKBlendMode.SrcOver);

@@ -4,7 +4,7 @@ namespace Vantorel.Gym;
 public static partial class Kit
 {
     /// <summary>Hides whatever lies behind, and takes every press.</summary>
-    public static Curtain Curtain() => new() { Color = Palette.Night, IsHitTarget = true };
+    public static ScreenFill Curtain() => new() { Color = Palette.Night, IsHitTarget = true };
 
     /// <summary>A soft light that swells and ebbs.</summary>
     public static Image Glow(float size, Color color) =>
@@ -13,13 +13,4 @@ public static partial class Kit
     /// <summary>Tells the player to tap anywhere.</summary>
     public static LocalizedLabel Prompt(string term) =>
         Title(term, 46, width: 900).With(new PulseUIElement { PulseScale = new(1.07f), AnimationLoopDuration = 0.7f });
-}
-
-/// <summary>
-/// An opaque fill over the whole screen. While it is fully shown, nothing behind it is drawn: the room, the windows
-/// under it and their lights cost nothing.
-/// </summary>
-public sealed class Curtain : ScreenFill
-{
-    protected override Rect SolidPart => Rect.Everywhere;
 }

@@ -71,9 +71,15 @@ public sealed partial class Sprite : Asset
     /// <summary>A square of a colour; null once there are too many.</summary>
     public static Sprite? Swatch(SKColor color) => Shape(-1, color);
 
-    public override void Prepare(float displayScale) => Part(displayScale);
+    public override void Prepare(float displayScale)
+    {
+        if (AtlasPage.IsInUse)
+            Part(displayScale);
+        else
+            Raster(displayScale);
+    }
 
-    /// <summary>A picture of the sprite's own, for drawing it elsewhere than in the scene.</summary>
+    /// <summary>A picture of the sprite's own, as the processor draws it.</summary>
     /// <param name="scale">Screen pixels to a pixel of the natural size.</param>
     public SKImage Raster(float scale)
     {
@@ -91,7 +97,7 @@ public sealed partial class Sprite : Asset
         }
     }
 
-    /// <summary>The sprite's pixels for the scene, on a page that it shares with other sprites.</summary>
+    /// <summary>The sprite's pixels on a page that it shares with other sprites, as a graphics card draws it.</summary>
     /// <param name="scale">Screen pixels to a pixel of the natural size.</param>
     public SpritePart Part(float scale)
     {

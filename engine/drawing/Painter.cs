@@ -48,6 +48,7 @@ public sealed class Painter : IDisposable
                 _run.Flush(_canvas);
             _canvas = value;
             _onCard = value.Context is not null || DrawsInRuns;
+            AtlasPage.IsInUse |= _onCard;
         }
     }
 
@@ -187,16 +188,16 @@ public sealed class Painter : IDisposable
         var enlargement = Math.Max(place.Width / sprite.Size.X, place.Height / sprite.Size.Y);
         if (enlargement <= 0)
             return;
-        var part = sprite.Part(PixelScale * enlargement);
         var tint = Tint.ToSkia();
         if (_onCard)
         {
-            Queue(part, place, tint);
+            Queue(sprite.Part(PixelScale * enlargement), place, tint);
             return;
         }
+        // The processor draws a picture of the sprite's own as fast as a part of a page, and keeps no pages.
         _picture.Color = SKColors.White.WithAlpha(tint.Alpha);
         _picture.ColorFilter = FilterFor(tint.WithAlpha(255));
-        _canvas.DrawImage(part.Page.Image, part.Source, ToSkia(place), Smooth, _picture);
+        _canvas.DrawImage(sprite.Raster(PixelScale * enlargement), ToSkia(place), Smooth, _picture);
     }
 
     /// <summary>Draws a sprite with its pivot at a point, turned and scaled about that.</summary>

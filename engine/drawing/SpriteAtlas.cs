@@ -52,6 +52,9 @@ public sealed class AtlasPage
         _image = Wrap();
     }
 
+    /// <summary>Whether anything draws from pages: only a graphics card does.</summary>
+    public static bool IsInUse { get; set; }
+
     /// <summary>
     /// The page as it was when this frame began, or as it is now for the first page to gain rasters. A graphics card
     /// takes a copy of the whole page each time it changes, so it changes at most once a frame: a raster added later
@@ -90,8 +93,15 @@ public sealed class AtlasPage
 
         lock (Gate)
         {
-            var page = Shared.Find(page => page.HasFreed(size)) ?? (Shared.Count > 0 ? Shared[^1] : null);
-            if (page?.TryPlace(size, KeptForCopies) is not { } area)
+            // The first page with room, so that none is left with much of it unused.
+            var (page, area) = (default(AtlasPage), default(SKRectI));
+            foreach (var candidate in Shared)
+                if (candidate.TryPlace(size, KeptForCopies) is { } found)
+                {
+                    (page, area) = (candidate, found);
+                    break;
+                }
+            if (page is null)
             {
                 Shared.Add(page = new AtlasPage(Blank()));
                 area = page.TryPlace(size, KeptForCopies)!.Value;
@@ -154,10 +164,12 @@ public sealed class AtlasPage
         && size.Height + 2 * Gutter <= slot.Height
         && slot.Width * slot.Height <= 2 * (size.Width + 2 * Gutter) * (size.Height + 2 * Gutter);
 
-    private static SKBitmap Blank()
+    // Zeroed by the system, so that rows take memory only once something is written to them.
+    private static unsafe SKBitmap Blank()
     {
-        var pixels = new SKBitmap(new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        pixels.Erase(SKColors.Transparent);
+        var info = new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var pixels = new SKBitmap();
+        pixels.InstallPixels(info, (nint)NativeMemory.AllocZeroed((nuint)info.BytesSize64), info.RowBytes);
         return pixels;
     }
 

@@ -79,4 +79,18 @@ public sealed class AudioTests : IDisposable
 
         Assert.Contains("H4", Assert.Throws<FormatException>(score.Render).Message);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.26f)]
+    [InlineData(0.001f)]
+    [InlineData(0)]
+    public void A_clip_keeps_its_samples_to_within_a_hair_of_its_loudest(float loudest)
+    {
+        var wave = Enumerable.Range(0, 1000).Select(i => loudest * MathF.Sin(i / 7f)).ToArray();
+        var clip = new AudioClip($"wave {loudest}", () => wave);
+
+        Assert.Equal(wave.Length, clip.Length);
+        Assert.All(Enumerable.Range(0, wave.Length), i => Assert.Equal(wave[i], clip[i], loudest / 30_000));
+    }
 }

@@ -41,7 +41,8 @@ public sealed class SoundTests
             events,
             audio =>
             {
-                var samples = audio.ClipRef.Samples.ToArray();
+                var clip = audio.ClipRef;
+                var samples = Enumerable.Range(0, clip.Length).Select(i => clip[i]).ToArray();
                 var (seconds, start, end) = ((float)samples.Length / AudioClip.SampleRate, samples[0], samples[^1]);
 
                 Assert.InRange(samples.Max(Math.Abs), 0.05f, 0.7f);

@@ -16,13 +16,14 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
-    // Sprites share pages of 16 MB, and a screen may draw from several in one frame: a budget that cannot hold them
-    // all has the card copy them afresh in every frame.
-    private const long TextureBudget = 160 << 20;
+    // Pages of sprites are kept apart from this. What it holds are the largest pictures, soft layers and letters,
+    // and a budget that cannot hold those of a screen has the card copy them afresh in every frame.
+    private const long TextureBudget = 64 << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
+    private readonly CardPages? _pages;
     private SKSurface? _surface;
     private SKSizeI _size;
 
@@ -32,6 +33,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         _context = context;
         _skia = skia;
         _skia.SetResourceCacheLimit(TextureBudget);
+        AtlasPage.Card = _pages = CardPages.TryCreate(skia, FindFunction);
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -87,6 +89,11 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     public void Dispose()
     {
         _surface?.Dispose();
+        if (_pages is not null)
+        {
+            AtlasPage.LeaveCard(_pages);
+            _pages.Dispose();
+        }
         _skia.Dispose();
         SDL_GL_DestroyContext(_context);
     }

@@ -39,7 +39,10 @@ public sealed class AtlasPage
     private readonly Dictionary<SpritePart, SpritePart> _copies = [];
     private readonly List<SKRectI> _free = [];
     private readonly Dictionary<SKRectI, SKRectI> _slots = [];
+    private readonly List<SKRectI> _written = [];
+    private SKRectI _everWritten;
     private SKImage _image;
+    private ICardPage? _onCard;
     private int _top;
     private static int s_frame;
 
@@ -56,19 +59,38 @@ public sealed class AtlasPage
     public static bool IsInUse { get; set; }
 
     /// <summary>
-    /// The page as it was when this frame began, or as it is now for the first page to gain rasters. A graphics card
-    /// takes a copy of the whole page each time it changes, so it changes at most once a frame: a raster added later
-    /// shows on the processor at once, but on a graphics card only from the next frame.
+    /// The graphics card that keeps pages, if the platform draws with one. A page on a card is brought up to date by
+    /// the areas written to it, where a picture of its pixels would be copied to the card whole at each change.
+    /// </summary>
+    public static IGraphicsCard? Card { get; set; }
+
+    /// <summary>
+    /// The page as it is now. Without a <see cref="Card"/>, a graphics card takes a copy of the whole picture each time
+    /// that it changes, so it changes at most once a frame: a raster added later shows on the processor at once, but
+    /// on a graphics card only from the next frame.
     /// </summary>
     public SKImage Image
     {
         get
         {
-            if (_changed && _wrappedIn != s_frame)
+            if (_changed && (_onCard is not null || _wrappedIn != s_frame))
                 lock (Gate)
                     if (_changed)
-                        (_image, _changed, _wrappedIn) = (Wrap(), false, s_frame);
+                        (_image, _changed, _wrappedIn) = (Renew(), false, s_frame);
             return _image;
+        }
+    }
+
+    /// <summary>Takes the pages off a card that is going away: they show their pixels as pictures again.</summary>
+    public static void LeaveCard(IGraphicsCard card)
+    {
+        lock (Gate)
+        {
+            if (Card == card)
+                Card = null;
+            foreach (var page in Shared)
+                if (page._onCard is not null)
+                    (page._onCard, page._changed, page._wrappedIn) = (null, true, -1);
         }
     }
 
@@ -132,7 +154,7 @@ public sealed class AtlasPage
                     source
                         .Slice((from.Top + y) * Side + from.Left, from.Width)
                         .CopyTo(target[((to.Top + y) * Side + to.Left)..]);
-                _changed = true;
+                Written(to);
             }
             return _copies[part] = area is { } placed ? new SpritePart(this, placed) : part;
         }
@@ -174,8 +196,37 @@ public sealed class AtlasPage
     }
 
     // The bitmap outlives every image over it, and its pixels never move.
-
     private SKImage Wrap() => SKImage.FromPixels(_pixels.Info, _pixels.GetPixels(), _pixels.RowBytes);
+
+    private SKImage Renew()
+    {
+        if (_onCard is null && !_pixels.IsImmutable && Card?.TryKeep(_pixels) is { } kept)
+        {
+            // What was written before the page went to the card goes with it.
+            _onCard = kept;
+            _written.Clear();
+            _written.Add(_everWritten);
+        }
+        if (_onCard is null)
+        {
+            _written.Clear();
+            return Wrap();
+        }
+        foreach (var area in _written)
+            _onCard.Write(area);
+        _written.Clear();
+        return _onCard.Image;
+    }
+
+    private void Written(SKRectI area)
+    {
+        _changed = true;
+        _everWritten = _everWritten.IsEmpty ? area : SKRectI.Union(_everWritten, area);
+        if (_written.Count > 0 && _written[^1] is var last && last.IntersectsWith(area))
+            _written[^1] = SKRectI.Union(last, area);
+        else
+            _written.Add(area);
+    }
 
     /// <param name="kept">Rows at the foot of the page that a new shelf must leave free.</param>
     private SKRectI? TryPlace(SKSizeI size, int kept)
@@ -217,7 +268,7 @@ public sealed class AtlasPage
             from.Slice(y * raster.RowBytes / 4, area.Width).CopyTo(to.Slice((area.Top + y) * Side + area.Left));
         if (!fading)
             Extrude(area);
-        _changed = true;
+        Written(SKRectI.Inflate(area, Gutter, Gutter));
     }
 
     private void ClearRows(SKRectI slot)
@@ -225,6 +276,7 @@ public sealed class AtlasPage
         var pixels = Pixels;
         for (var y = slot.Top; y < slot.Bottom; y++)
             pixels.Slice(y * Side + slot.Left, slot.Width).Clear();
+        Written(slot);
     }
 
     private Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan());

@@ -238,3 +238,103 @@ public sealed class RunTests
     private static int Apart(SKColor a, SKColor b) =>
         Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
 }
+
+[CollectionDefinition(nameof(CardPageTests), DisableParallelization = true)]
+public sealed class CardPageCollection;
+
+/// <summary>A card sets every page on it apart, so nothing else may draw from pages meanwhile.</summary>
+[Collection(nameof(CardPageTests))]
+public sealed class CardPageTests
+{
+    [Fact]
+    public void A_page_on_a_card_gets_every_area_written_to_it_before_and_after_it_went_there()
+    {
+        var card = new MirrorCard();
+        var random = new Random(3);
+        var early = AtlasPage.Pack(Gradient(random.Next(4, 60), random.Next(4, 60)));
+        try
+        {
+            AtlasPage.Card = card;
+            Assert.Contains(early.Page.Image, card.Images);
+            card.AssertFollows();
+
+            var parts = Enumerable
+                .Range(0, 60)
+                .Select(_ => AtlasPage.Pack(Gradient(random.Next(1, 90), random.Next(1, 90))))
+                .ToList();
+            // A freed slot is cleared and taken again; a copy lands at the foot of another page.
+            AtlasPage.Free(parts[10]);
+            parts.Add(AtlasPage.Pack(Gradient(parts[10].Area.Width, parts[10].Area.Height)));
+            var other = parts.Find(part => part.Page != early.Page);
+            if (other.Page is not null)
+                early.Page.Near(other);
+
+            Assert.All(parts.Append(early), part => Assert.Contains(part.Page.Image, card.Images));
+            card.AssertFollows();
+        }
+        finally
+        {
+            AtlasPage.LeaveCard(card);
+        }
+        Assert.DoesNotContain(early.Page.Image, card.Images);
+        Assert.NotNull(early.Page.Image.PeekPixels());
+    }
+
+    private static SKBitmap Gradient(int width, int height)
+    {
+        var raster = new SKBitmap(width, height);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            raster.SetPixel(x, y, new SKColor((byte)(5 * x + 1), (byte)(9 * y), (byte)(x ^ y), 255));
+        return raster;
+    }
+
+    /// <summary>Keeps its own copy of each page, made only of the areas written to it.</summary>
+    private sealed class MirrorCard : IGraphicsCard
+    {
+        private readonly List<Mirror> _mirrors = [];
+
+        public ICardPage TryKeep(SKBitmap pixels)
+        {
+            var mirror = new Mirror(pixels);
+            _mirrors.Add(mirror);
+            return mirror;
+        }
+
+        public IEnumerable<SKImage> Images => _mirrors.Select(mirror => mirror.Image);
+
+        public void AssertFollows() =>
+            Assert.All(
+                _mirrors,
+                mirror =>
+                    Assert.True(
+                        mirror.Copy.GetPixelSpan().SequenceEqual(mirror.Pixels.GetPixelSpan()),
+                        "The card's copy of a page differs from its pixels."
+                    )
+            );
+
+        private sealed class Mirror : ICardPage
+        {
+            public Mirror(SKBitmap pixels)
+            {
+                Pixels = pixels;
+                Copy = new SKBitmap(pixels.Info);
+                Copy.Erase(SKColors.Transparent);
+                Image = SKImage.FromPixels(Copy.Info, Copy.GetPixels(), Copy.RowBytes);
+            }
+
+            public SKBitmap Pixels { get; }
+            public SKBitmap Copy { get; }
+            public SKImage Image { get; }
+
+            public void Write(SKRectI area)
+            {
+                var from = Pixels.GetPixelSpan();
+                var to = Copy.GetPixelSpan();
+                var row = Pixels.RowBytes;
+                for (var y = area.Top; y < area.Bottom; y++)
+                    from.Slice(y * row + 4 * area.Left, 4 * area.Width).CopyTo(to[(y * row + 4 * area.Left)..]);
+            }
+        }
+    }
+}

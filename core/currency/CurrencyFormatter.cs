@@ -12,12 +12,18 @@ public sealed class CurrencyFormatter
     private const double AboutAHundred = 99.9;
     private const float NegligibleFraction = 1e-6f;
 
+    /// <summary>The digits of any amount, and room for the longest symbol.</summary>
+    private const int LongestText = 64;
+
     /// <summary>Entry i stands for 1000 to the power of i.</summary>
     public required IReadOnlyList<string> Symbols { get; init; }
 
     public string Format(CurrencyAmount value) => Format(value.Amount);
 
-    public string Format(double value)
+    public string Format(double value) => Format(value, shown: null);
+
+    /// <summary>Gives back <paramref name="shown"/> itself when the value prints as that, so a text that stands still costs no garbage.</summary>
+    public string Format(double value, string? shown)
     {
         if (!double.IsFinite(value))
             return value > 0 ? "∞"
@@ -32,11 +38,16 @@ public sealed class CurrencyFormatter
 
         var units = power > 0 ? (float)value / Thousand : (float)value;
         var whole = (long)units;
-        var digits =
+        var symbol = GetSymbolSafe(power);
+        Span<char> text = stackalloc char[LongestText];
+        var isWritten =
             power == 0 || units - whole < units * NegligibleFraction
-                ? whole.ToString(CultureInfo.InvariantCulture)
-                : units.ToString(units >= AboutAHundred ? "0" : "0.#", CultureInfo.InvariantCulture);
-        return digits + GetSymbolSafe(power);
+                ? whole.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture)
+                : units.TryFormat(text, out length, units >= AboutAHundred ? "0" : "0.#", CultureInfo.InvariantCulture);
+        if (!isWritten || !symbol.TryCopyTo(text[length..]))
+            throw new FormatException($"An amount with the symbol {symbol} is longer than {LongestText} characters.");
+        var printed = text[..(length + symbol.Length)];
+        return printed.SequenceEqual(shown) ? shown! : new string(printed);
     }
 
     public string GetSymbolSafe(int index) => index < Symbols.Count ? Symbols[index] : $"e+{index * DigitsPerSymbol}";

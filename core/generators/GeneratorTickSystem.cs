@@ -83,17 +83,23 @@ public sealed class GeneratorTickSystem : UpdateSystem
         var wasPending = cache.CurrencyTextUpdateTimer > 0;
         cache.CurrencyTextUpdateTimer -= deltaTime;
         if (wasPending && cache.CurrencyTextUpdateTimer <= 0)
-            cache.GeneratedCurrencyText = CurrencyFormatter.Format(generator.GeneratedCurrency);
+            ShowGenerated(generator, ref cache);
     }
 
     private void ScheduleText(in GeneratorComponent generator, ref GeneratorCacheComponent cache)
     {
         if (cache.CurrencyTextUpdateTimer <= -TextInterval)
         {
-            cache.GeneratedCurrencyText = CurrencyFormatter.Format(generator.GeneratedCurrency);
+            ShowGenerated(generator, ref cache);
             cache.CurrencyTextUpdateTimer = TextInterval;
         }
         else if (cache.CurrencyTextUpdateTimer <= 0)
             cache.CurrencyTextUpdateTimer += TextInterval;
     }
+
+    private void ShowGenerated(in GeneratorComponent generator, ref GeneratorCacheComponent cache) =>
+        cache.GeneratedCurrencyText = CurrencyFormatter.Format(
+            generator.GeneratedCurrency.Amount,
+            cache.GeneratedCurrencyText
+        );
 }

@@ -42,9 +42,19 @@ internal sealed class SoftLayer : IDisposable
     /// <summary>Lays what was drawn since <see cref="Start"/> over its part of the screen.</summary>
     public void Finish(SKCanvas screen, Rect area, float resolution)
     {
-        using var picture = _surface!.Snapshot();
+        // The surface is drawn as it stands, through the transform that drawing a snapshot of it into its place would
+        // take, so that no snapshot's wrapper is left behind each frame.
         var place = SKRect.Create(area.X, area.Y, _size.Width / resolution, _size.Height / resolution);
-        screen.DrawImage(picture, place, Smooth, _paint);
+        var toPlace = SKMatrix.CreateScaleTranslation(
+            place.Width / _size.Width,
+            place.Height / _size.Height,
+            place.Left,
+            place.Top
+        );
+        screen.Save();
+        screen.Concat(in toPlace);
+        _surface!.Draw(screen, 0, 0, Smooth, _paint);
+        screen.Restore();
     }
 
     public void Dispose()

@@ -38,8 +38,14 @@ public class CurrencyTests
     [InlineData(double.MaxValue, "180e+306")]
     [InlineData(double.PositiveInfinity, "∞")]
     [InlineData(double.NaN, "?")]
-    public void Amounts_print_with_a_suffix_for_each_thousand(double amount, string text) =>
+    public void Amounts_print_with_a_suffix_for_each_thousand(double amount, string text)
+    {
         Assert.Equal(text, Formatter.Format(amount));
+        // A text on screen stays while the amount prints as it, and gives way as soon as it does not.
+        Assert.Equal(text, Formatter.Format(amount, shown: text + "0"));
+        var shown = new string(text.AsSpan());
+        Assert.True(!double.IsFinite(amount) || ReferenceEquals(shown, Formatter.Format(amount, shown)));
+    }
 
     [Theory]
     [InlineData(100, 100, 0, "100", new[] { 100.0 })]

@@ -22,6 +22,8 @@ public class SaveFormatTests
         cnNpb24AAQAAAAAAEGxhdW5jaGVzAAQAAAAIZXh0cmEAAQA=
         """;
 
+    private const string SomeGuid = "00112233-4455-6677-8899-aabbccddeeff";
+
     private static readonly DateTime Moment = new(2021, 5, 1, 12, 0, 0, 500, DateTimeKind.Utc);
 
     [Fact]
@@ -143,6 +145,62 @@ public class SaveFormatTests
         Assert.Equal(value, JsonConvert.DeserializeObject(json, value.GetType()));
         Assert.Equal(default, JsonConvert.DeserializeObject<Vector2Int>("null"));
         Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<BigInteger>("5"));
+    }
+
+    [Fact]
+    public void The_buffered_writer_writes_every_record_and_every_kind_of_value_as_the_tree_writer_does()
+    {
+        using var game = GameDriver.Start(Saves.Everything);
+        var records = game.Wiring.Storage.System.Storages.Select(pair =>
+            pair.Global.GetType().GetProperty("Value")!.GetValue(pair.Global)
+        );
+        var local = new DateTime(2021, 5, 1, 12, 0, 0, 999, DateTimeKind.Local);
+        object?[] values =
+        [
+            .. records,
+            game.Wiring.Storage.Backend.Catalog,
+            new[] { Moment, local, DateTime.SpecifyKind(Moment, DateTimeKind.Unspecified), DateTime.MinValue },
+            new DateTimeOffset[] { new(Moment), new(2021, 5, 1, 12, 0, 0, TimeSpan.FromHours(-7)) },
+            new object?[]
+            {
+                null,
+                "",
+                "Zoë ⚡ 𝄞",
+                '\u00e9',
+                new byte[] { 0, 255 },
+                Guid.Parse(SomeGuid),
+                new Uri("file:///gym"),
+            },
+            new object[] { int.MinValue, uint.MaxValue / 2, long.MaxValue, ulong.MaxValue / 2, (short)-1, (ushort)2 },
+            new object[] { (byte)3, (sbyte)-4, 1.5f, double.NaN, -0.0, 0.1m, true, TimeSpan.FromMinutes(90) },
+            new
+            {
+                nested = new[] { new[] { 1, 2 }, [] },
+                empty = new { },
+                big = new BigInteger(long.MaxValue) * 9,
+            },
+            Enumerable.Range(0, 12).ToArray(),
+        ];
+
+        // The game's serializer writes dates as text, so a bare one reaches the writers' own forms too.
+        var buffer = new BsonBuffer();
+        foreach (var serializer in (JsonSerializer[])[JsonSerializer.CreateDefault(), new()])
+        {
+            foreach (var value in values)
+            {
+                using (var writer = buffer.Begin())
+                    serializer.Serialize(writer, new { value });
+                Assert.Equal(TreeWritten(serializer, new { value }), buffer.Written.ToArray());
+            }
+        }
+    }
+
+    private static byte[] TreeWritten(JsonSerializer serializer, object value)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new BsonDataWriter(bytes))
+            serializer.Serialize(writer, value);
+        return bytes.ToArray();
     }
 
     private static PersistentEncryptedObjectStorage Backend() => new() { DefaultPersistentEncryptionKey = "phrase" };

@@ -20,10 +20,21 @@ public static class CipherUtility
 
     public static byte[] Generate256BitsOfRandomEntropy() => RandomNumberGenerator.GetBytes(BlockLength);
 
-    public static byte[] EncryptByteArray(byte[] data, string passPhrase, int derivationIterations)
+    public static byte[] EncryptByteArray(byte[] data, string passPhrase, int derivationIterations) =>
+        Encrypt(data, passPhrase, derivationIterations);
+
+    /// <summary>Writes the random salt and IV and then the ciphertext straight into the one array that it returns.</summary>
+    public static byte[] Encrypt(ReadOnlySpan<byte> data, string passPhrase, int derivationIterations)
     {
-        byte[] header = [.. Generate256BitsOfRandomEntropy(), .. Generate256BitsOfRandomEntropy()];
-        return [.. header, .. CreateCipher(encrypts: true, header, passPhrase, derivationIterations).DoFinal(data)];
+        var padded = (data.Length / BlockLength + 1) * BlockLength;
+        var encrypted = new byte[HeaderLength + padded];
+        RandomNumberGenerator.Fill(encrypted.AsSpan(0, HeaderLength));
+        var cipher = CreateCipher(encrypts: true, encrypted, passPhrase, derivationIterations);
+        var length = HeaderLength + cipher.ProcessBytes(data, encrypted.AsSpan(HeaderLength));
+        length += cipher.DoFinal(encrypted.AsSpan(length));
+        return length == encrypted.Length
+            ? encrypted
+            : throw new CryptographicException("The padding did not fill the last block.");
     }
 
     /// <returns>A buffer, and how many of its first bytes are the plaintext.</returns>
@@ -62,10 +73,10 @@ public static class CipherUtility
         int iterations
     )
     {
-        var (salt, iv) = (header[..BlockLength], header[BlockLength..HeaderLength]);
-        var key = Rfc2898DeriveBytes.Pbkdf2(passPhrase, salt, iterations, HashAlgorithmName.SHA1, BlockLength);
+        Span<byte> key = stackalloc byte[BlockLength];
+        Rfc2898DeriveBytes.Pbkdf2(passPhrase, header.AsSpan(0, BlockLength), key, iterations, HashAlgorithmName.SHA1);
         var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(Keysize)), new Pkcs7Padding());
-        cipher.Init(encrypts, new ParametersWithIV(new KeyParameter(key), iv));
+        cipher.Init(encrypts, new ParametersWithIV(new KeyParameter(key), header, BlockLength, BlockLength));
         return cipher;
     }
 }

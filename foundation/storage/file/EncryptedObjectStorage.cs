@@ -10,6 +10,9 @@ public abstract class EncryptedObjectStorage : IDisposable
     private const int KeyIterations = 1;
     private const int ShortestData = 2;
 
+    /// <summary>Guards <see cref="_bson"/>, and the serializer while it writes.</summary>
+    private readonly Lock _serializing = new();
+    private readonly BsonBuffer _bson = new();
     private JsonSerializer? _serializer;
 
     /// <summary>The save file's name.</summary>
@@ -42,8 +45,14 @@ public abstract class EncryptedObjectStorage : IDisposable
 
     public virtual void Dispose() => (Catalog, _serializer) = (null, null);
 
-    public bool TrySerialize<T>(T obj, [NotNullWhen(true)] out byte[]? serialized) =>
-        Try($"serialize value. {typeof(T).FullName}", () => ToBson(obj), out serialized);
+    public bool TrySerialize<T>(T obj, [NotNullWhen(true)] out byte[]? serialized)
+    {
+        lock (_serializing)
+        {
+            serialized = TryWriteBson(obj) ? _bson.Written.ToArray() : null;
+            return serialized is not null;
+        }
+    }
 
     public bool TryDeserialize<T>(byte[] serialized, int length, [NotNullWhen(true)] out T? result)
     {
@@ -52,15 +61,43 @@ public abstract class EncryptedObjectStorage : IDisposable
             && Try($"deserialize storage {typeof(T).FullName}. ", () => FromBson<T>(serialized, length), out result);
     }
 
-    public bool TrySerializeAndEncrypt<T>(T obj, string encryptionKey, [NotNullWhen(true)] out byte[]? encrypted)
+    public bool TrySerializeAndEncrypt<T>(T obj, string encryptionKey, [NotNullWhen(true)] out byte[]? encrypted) =>
+        TrySerializeAndEncrypt(obj, encryptionKey, new SealedRecord(), out encrypted);
+
+    /// <summary>
+    /// Gives back the ciphertext that <paramref name="last"/> holds when the plaintext and the key are the same as
+    /// then. Most records are unchanged from one save to the next, and encrypting them again would only cost garbage.
+    /// </summary>
+    public bool TrySerializeAndEncrypt<T>(
+        T obj,
+        string encryptionKey,
+        SealedRecord last,
+        [NotNullWhen(true)] out byte[]? encrypted
+    )
     {
-        encrypted = null;
-        return TrySerialize(obj, out var plain)
-            && Try(
-                $"encrypt value. {typeof(T).FullName}",
-                () => CipherUtility.EncryptByteArray(plain, encryptionKey, KeyIterations),
-                out encrypted
-            );
+        lock (_serializing)
+        {
+            encrypted = null;
+            if (!TryWriteBson(obj))
+                return false;
+            var plain = _bson.Written;
+            if (last.TryGet(plain, encryptionKey) is { } unchanged)
+            {
+                encrypted = unchanged;
+                return true;
+            }
+            try
+            {
+                encrypted = CipherUtility.Encrypt(plain, encryptionKey, KeyIterations);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"Unable to encrypt value. {typeof(T).FullName}\nException message: {exception.Message}");
+                return false;
+            }
+            last.Keep(plain, encryptionKey, encrypted);
+            return true;
+        }
     }
 
     public bool TryDecryptAndDeserialize<T>(byte[]? encrypted, string encryptionKey, [NotNullWhen(true)] out T? result)
@@ -90,12 +127,20 @@ public abstract class EncryptedObjectStorage : IDisposable
         }
     }
 
-    private byte[] ToBson<T>(T obj)
+    /// <summary>Leaves the document in <see cref="_bson"/>. The caller holds <see cref="_serializing"/>.</summary>
+    private bool TryWriteBson<T>(T obj)
     {
-        using var bytes = new MemoryStream();
-        using (var writer = new BsonDataWriter(bytes))
-            Serializer.Serialize(writer, obj);
-        return bytes.ToArray();
+        try
+        {
+            using (var writer = _bson.Begin())
+                Serializer.Serialize(writer, obj);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Unable to serialize value. {typeof(T).FullName}\nException message: {exception.Message}");
+            return false;
+        }
     }
 
     private T? FromBson<T>(byte[] bytes, int length)

@@ -17,6 +17,9 @@ public sealed class PersistentEncryptedObjectStorage : EncryptedObjectStorage
     /// <summary>Whichever worker comes first takes the oldest write, so the later of two always wins.</summary>
     private readonly ConcurrentQueue<Action> _writes = new();
 
+    /// <summary>Each record's last plaintext, by name. Guarded by the catalog's lock, as the writes run under it.</summary>
+    private readonly Dictionary<string, SealedRecord> _sealed = [];
+
     private long _runningWrites;
     private long _revision;
     private Task? _backgroundFlush;
@@ -64,7 +67,8 @@ public sealed class PersistentEncryptedObjectStorage : EncryptedObjectStorage
         Interlocked.Increment(ref _runningWrites);
         _writes.Enqueue(() =>
         {
-            if (TrySerializeAndEncrypt(new DataWrapper<T> { Value = value }, key, out var data))
+            var last = _sealed.TryGetValue(objectName, out var known) ? known : _sealed[objectName] = new();
+            if (TrySerializeAndEncrypt(new DataWrapper<T> { Value = value }, key, last, out var data))
             {
                 catalog.Storages[objectName] = new StorageContainer(version, mode, data);
                 catalog.IsDirty = true;

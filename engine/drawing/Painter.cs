@@ -191,7 +191,8 @@ public sealed class Painter : IDisposable
         var tint = Tint.ToSkia();
         if (_onCard)
         {
-            Queue(sprite.Part(PixelScale * enlargement), place, tint);
+            var part = sprite.Part(PixelScale * enlargement);
+            Queue(part, part.Within(place), tint);
             return;
         }
         // The processor draws a picture of the sprite's own as fast as a part of a page, and keeps no pages.

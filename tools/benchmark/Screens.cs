@@ -136,9 +136,12 @@ internal static class Screens
         }
     }
 
-    /// <summary>Comes back after a while, and closes the window of the earnings when it lets itself be closed.</summary>
+    /// <summary>
+    /// Comes back after a while, and closes the window of the earnings when it lets itself be closed, and whatever a
+    /// new day opens over it.
+    /// </summary>
     private static GameDriver AfterTheNight(GameDriver game, TimeSpan away) =>
-        game.Restart(away).WaitUntil(() => game.CanTap("Offline/Close")).Tap("Offline/Close").Wait(1);
+        game.Restart(away).WaitUntil(() => game.CanTap("Offline/Close")).Tap("Offline/Close").CloseWindows();
 
     private static void AskingToBuy(GameDriver game) =>
         game.Wiring.Widgets.AskToBuyGenerator.Publish(new(game.Wiring.Content.Machines.Value.Items[^1], () => { }));

@@ -141,7 +141,7 @@ internal static class Screens
     /// new day opens over it.
     /// </summary>
     private static GameDriver AfterTheNight(GameDriver game, TimeSpan away) =>
-        game.Restart(away).WaitUntil(() => game.CanTap("Offline/Close")).Tap("Offline/Close").CloseWindows();
+        game.Restart(away).WaitUntil(() => game.CanTap("Offline/Close")).Tap("Offline/Close").Wait(3).CloseWindows();
 
     private static void AskingToBuy(GameDriver game) =>
         game.Wiring.Widgets.AskToBuyGenerator.Publish(new(game.Wiring.Content.Machines.Value.Items[^1], () => { }));

@@ -28,13 +28,6 @@ public class Box(params ReadOnlySpan<Node> children) : Image(null, children)
     // Boxes whose size or colours animate would otherwise fill the atlas.
     private const int MostRasters = 2048;
 
-    // A window's panel is too large to share a page, but drawing its fill, lip, gloss and outline one over another
-    // costs a graphics card four times its pixels in every frame: a few such panels get pictures of their own.
-    private const int LargestRaster = 1024;
-    private const int MostLargeRasters = 24;
-
-    private static int s_largeRasters;
-
     private static readonly ConcurrentDictionary<Look, SpritePart> Rasters = new();
 
     protected internal override Rect SolidPart =>
@@ -67,9 +60,8 @@ public class Box(params ReadOnlySpan<Node> children) : Image(null, children)
     private SpritePart? RasterFor(float pixelScale)
     {
         var pixels = (Bounds.Size + new Vector2(2 * Margin)) * pixelScale;
-        if (pixels.X > LargestRaster || pixels.Y > LargestRaster || pixels.X < 1 || pixels.Y < 1)
+        if (pixels.X > AtlasPage.LargestPacked || pixels.Y > AtlasPage.LargestPacked || pixels.X < 1 || pixels.Y < 1)
             return null;
-        var large = pixels.X > AtlasPage.LargestPacked || pixels.Y > AtlasPage.LargestPacked;
         var look = new Look(
             Bounds.Size,
             MathF.Round(pixelScale * 64) / 64,
@@ -83,10 +75,8 @@ public class Box(params ReadOnlySpan<Node> children) : Image(null, children)
         );
         if (Rasters.TryGetValue(look, out var known))
             return known;
-        if (Rasters.Count >= MostRasters || (large && s_largeRasters >= MostLargeRasters))
+        if (Rasters.Count >= MostRasters)
             return null;
-        if (large)
-            Interlocked.Increment(ref s_largeRasters);
         return Rasters.GetOrAdd(look, Rasterise);
     }
 

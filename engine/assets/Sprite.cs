@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Svg.Skia;
@@ -36,9 +35,6 @@ public sealed partial class Sprite : Asset
 
     // Shapes in colours that animate would otherwise fill the atlas.
     private const int MostShapes = 1024;
-
-    // Above this share of its raster, a drawing's trimmed raster saves too little to be worth its bookkeeping.
-    private const float WorthTrimming = 0.8f;
 
     private Sprite(string key, string file, (Color, Color)[] swaps)
         : base(key) => (_file, _swaps) = (file, swaps);
@@ -110,65 +106,7 @@ public sealed partial class Sprite : Asset
         if (part is { } known)
             return known;
         lock (_gate)
-            return part ??=
-                _file.Length == 0
-                    ? AtlasPage.Pack(Rasterise(MathF.Pow(2, step / 2f)), fading: true)
-                    : PackTrimmed(Rasterise(MathF.Pow(2, step / 2f)));
-    }
-
-    /// <summary>
-    /// Packs a drawing's raster without the clear margins around it, which a graphics card would otherwise fill pixel
-    /// by pixel with nothing: a room's scenery is mostly air.
-    /// </summary>
-    private static SpritePart PackTrimmed(SKBitmap raster)
-    {
-        var (width, height) = (raster.Width, raster.Height);
-        var content = ContentOf(raster);
-        if (content.IsEmpty || content.Width * content.Height > WorthTrimming * width * height)
-            return AtlasPage.Pack(raster);
-
-        var kept = new SKBitmap(new SKImageInfo(content.Width, content.Height, raster.ColorType, raster.AlphaType));
-        var from = raster.GetPixelSpan();
-        var to = kept.GetPixelSpan();
-        for (var y = 0; y < content.Height; y++)
-            from.Slice((content.Top + y) * raster.RowBytes + 4 * content.Left, 4 * content.Width)
-                .CopyTo(to[(y * kept.RowBytes)..]);
-        raster.Dispose();
-        return AtlasPage.Pack(kept) with
-        {
-            Kept = new SKRect(
-                (float)content.Left / width,
-                (float)content.Top / height,
-                (float)content.Right / width,
-                (float)content.Bottom / height
-            ),
-        };
-    }
-
-    /// <summary>The pixels that are not wholly clear, with a clear pixel around them where the raster has one.</summary>
-    private static SKRectI ContentOf(SKBitmap raster)
-    {
-        var pixels = MemoryMarshal.Cast<byte, uint>(raster.GetPixelSpan());
-        var (width, height) = (raster.Width, raster.Height);
-        var (left, top, right, bottom) = (width, height, 0, 0);
-        for (var y = 0; y < height; y++)
-        {
-            var row = pixels.Slice(y * raster.RowBytes / 4, width);
-            var first = row.IndexOfAnyExcept(0u);
-            if (first < 0)
-                continue;
-            (top, bottom) = (Math.Min(top, y), y + 1);
-            left = Math.Min(left, first);
-            right = Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1);
-        }
-        return bottom == 0
-            ? SKRectI.Empty
-            : new SKRectI(
-                Math.Max(left - 1, 0),
-                Math.Max(top - 1, 0),
-                Math.Min(right + 1, width),
-                Math.Min(bottom + 1, height)
-            );
+            return part ??= AtlasPage.Pack(Rasterise(MathF.Pow(2, step / 2f)), fading: _file.Length == 0);
     }
 
     private static Sprite? Shape(float hole, SKColor color)

@@ -191,8 +191,7 @@ public sealed class Painter : IDisposable
         var tint = Tint.ToSkia();
         if (_onCard)
         {
-            var part = sprite.Part(PixelScale * enlargement);
-            Queue(part, part.Within(place), tint);
+            Queue(sprite.Part(PixelScale * enlargement), place, tint);
             return;
         }
         // The processor draws a picture of the sprite's own as fast as a part of a page, and keeps no pages.

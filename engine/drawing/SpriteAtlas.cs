@@ -7,23 +7,6 @@ namespace Vantorel.Engine;
 public readonly record struct SpritePart(AtlasPage Page, SKRectI Area)
 {
     public SKRect Source => Area;
-
-    /// <summary>
-    /// The share of the sprite's whole raster that the area holds, left to right and top to bottom, when clear
-    /// margins around its drawing were left out; empty when it holds all of it.
-    /// </summary>
-    public SKRect Kept { get; init; }
-
-    /// <summary>Where the area goes when the whole raster fills a place.</summary>
-    public Rect Within(Rect place) =>
-        Kept.IsEmpty
-            ? place
-            : new Rect(
-                place.X + Kept.Left * place.Width,
-                place.Y + Kept.Top * place.Height,
-                Kept.Width * place.Width,
-                Kept.Height * place.Height
-            );
 }
 
 /// <summary>

@@ -45,6 +45,7 @@ internal sealed class GameLoop(GymGame game, GameWindow window, QuitSignals sign
         await Tasks.Until(() => game.IsPlayable);
         // Loading leaves more garbage than hours of play, so nothing else would make the collector hand it back.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
         Log.Info("The game takes input.");
     }
 

@@ -2,6 +2,7 @@ using Vantorel.Core.ECS.TimeUtils;
 using Vantorel.Desktop;
 using Vantorel.Gym;
 
+NativeHeap.MapLargeBlocks();
 try
 {
     return CommandLine.Run(args, Play);

@@ -80,22 +80,20 @@ public abstract class EncryptedObjectStorage : IDisposable
             encrypted = null;
             if (!TryWriteBson(obj))
                 return false;
-            var plain = _bson.Written;
-            if (last.TryGet(plain, encryptionKey) is { } unchanged)
+            if (last.TryGet(_bson.Written, encryptionKey) is { } unchanged)
             {
                 encrypted = unchanged;
                 return true;
             }
-            try
-            {
-                encrypted = CipherUtility.Encrypt(plain, encryptionKey, KeyIterations);
-            }
-            catch (Exception exception)
-            {
-                Log.Error($"Unable to encrypt value. {typeof(T).FullName}\nException message: {exception.Message}");
+            if (
+                !Try(
+                    $"encrypt value. {typeof(T).FullName}",
+                    () => CipherUtility.Encrypt(_bson.Written, encryptionKey, KeyIterations),
+                    out encrypted
+                )
+            )
                 return false;
-            }
-            last.Keep(plain, encryptionKey, encrypted);
+            last.Keep(_bson.Written, encryptionKey, encrypted);
             return true;
         }
     }
@@ -128,20 +126,17 @@ public abstract class EncryptedObjectStorage : IDisposable
     }
 
     /// <summary>Leaves the document in <see cref="_bson"/>. The caller holds <see cref="_serializing"/>.</summary>
-    private bool TryWriteBson<T>(T obj)
-    {
-        try
-        {
-            using (var writer = _bson.Begin())
-                Serializer.Serialize(writer, obj);
-            return true;
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"Unable to serialize value. {typeof(T).FullName}\nException message: {exception.Message}");
-            return false;
-        }
-    }
+    private bool TryWriteBson<T>(T obj) =>
+        Try(
+            $"serialize value. {typeof(T).FullName}",
+            () =>
+            {
+                using (var writer = _bson.Begin())
+                    Serializer.Serialize(writer, obj);
+                return _bson;
+            },
+            out _
+        );
 
     private T? FromBson<T>(byte[] bytes, int length)
     {

@@ -45,6 +45,7 @@ public sealed class AtlasPage
     private ICardPage? _onCard;
     private int _top;
     private static int s_frame;
+    private static IGraphicsCard? s_card;
 
     private volatile bool _changed;
     private int _wrappedIn = -1;
@@ -62,7 +63,20 @@ public sealed class AtlasPage
     /// The graphics card that keeps pages, if the platform draws with one. A page on a card is brought up to date by
     /// the areas written to it, where a picture of its pixels would be copied to the card whole at each change.
     /// </summary>
-    public static IGraphicsCard? Card { get; set; }
+    public static IGraphicsCard? Card
+    {
+        get => s_card;
+        set
+        {
+            lock (Gate)
+            {
+                s_card = value;
+                // Each page may go to the card at once, however often it was shown this frame.
+                foreach (var page in Shared)
+                    page._wrappedIn = -1;
+            }
+        }
+    }
 
     /// <summary>
     /// The page as it is now. Without a <see cref="Card"/>, a graphics card takes a copy of the whole picture each time
@@ -73,7 +87,7 @@ public sealed class AtlasPage
     {
         get
         {
-            if (_changed && (_wrappedIn != s_frame || _onCard is not null || Card is not null))
+            if (_changed && (_wrappedIn != s_frame || _onCard is not null))
                 lock (Gate)
                     if (_changed)
                         (_image, _changed, _wrappedIn) = (Renew(), false, s_frame);
@@ -86,8 +100,8 @@ public sealed class AtlasPage
     {
         lock (Gate)
         {
-            if (Card == card)
-                Card = null;
+            if (s_card == card)
+                s_card = null;
             foreach (var page in Shared)
                 if (page._onCard is not null)
                     (page._onCard, page._changed, page._wrappedIn) = (null, true, -1);

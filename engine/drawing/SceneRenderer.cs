@@ -17,6 +17,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneWalk _walk = new(enters: node => node.Alpha > 0, takes: node => node is Visual);
     private readonly Painter _painter = new();
     private readonly SoftLayer _soft = new();
+    private readonly StillPicture _still = new();
     private readonly HashSet<Type> _failed = [];
 
     /// <inheritdoc cref="Painter.DrawsInRuns"/>
@@ -33,38 +34,64 @@ internal sealed class SceneRenderer : IDisposable
         var visuals = _walk.Run(scenes.Root);
         var screen = new Rect(0, 0, Screen.Size.X, Screen.Size.Y);
 
-        // A large window hides most of the scene, which is then drawn only in the margins around it.
+        // A large window hides most of the scene, which is then drawn only in the margins around it. The cameras
+        // below the window's own stand still there, as one picture made when the window came.
         var (cover, covered) = FindCover(scenes.Cameras, visuals, screen);
+        ReadOnlySpan<Rect> margins =
+        [
+            screen with
+            {
+                Height = covered.Y,
+            },
+            Rect.Between(screen.Min with { Y = covered.Max.Y }, screen.Max),
+            covered with
+            {
+                X = 0,
+                Width = covered.X,
+            },
+            covered with
+            {
+                X = covered.Max.X,
+                Width = screen.Width - covered.Max.X,
+            },
+        ];
+        var below = cover / Math.Max(1, visuals.Length) * visuals.Length;
+        if (below == 0)
+            _still.Forget();
+        else if (HasArea(margins) && !_still.Shows(canvas, scenes.Cameras, below / visuals.Length))
+        {
+            _painter.Canvas = _still.Start(canvas, scenes.Cameras, below / visuals.Length);
+            _painter.Canvas.Clear(SKColors.Black);
+            DrawSteps(scenes.Cameras, visuals, 0, below, screen);
+            _painter.Canvas = canvas;
+        }
         if (cover > 0)
         {
-            DrawSteps(scenes.Cameras, visuals, 0, cover, screen with { Height = covered.Y });
-            DrawSteps(
-                scenes.Cameras,
-                visuals,
-                0,
-                cover,
-                Rect.Between(screen.Min with { Y = covered.Max.Y }, screen.Max)
-            );
-            DrawSteps(scenes.Cameras, visuals, 0, cover, covered with { X = 0, Width = covered.X });
-            DrawSteps(
-                scenes.Cameras,
-                visuals,
-                0,
-                cover,
-                covered with
-                {
-                    X = covered.Max.X,
-                    Width = screen.Width - covered.Max.X,
-                }
-            );
+            foreach (var margin in margins)
+            {
+                if (below > 0)
+                    _still.Draw(canvas, margin);
+                DrawSteps(scenes.Cameras, visuals, below, cover, margin);
+            }
         }
         DrawSteps(scenes.Cameras, visuals, cover, int.MaxValue, screen);
+    }
+
+    private static bool HasArea(ReadOnlySpan<Rect> parts)
+    {
+        foreach (var part in parts)
+        {
+            if (part.Width > 0 && part.Height > 0)
+                return true;
+        }
+        return false;
     }
 
     public void Dispose()
     {
         _painter.Dispose();
         _soft.Dispose();
+        _still.Dispose();
     }
 
     /// <summary>The last step that fills a large part of the screen, and the whole pixels of that part.</summary>

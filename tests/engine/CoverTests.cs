@@ -25,6 +25,39 @@ public sealed class CoverTests
         panel.Alpha = 0.5f;
         Assert.InRange(stage.ColorAt(Screen.Size / 2).Red, 62, 66);
     }
+
+    [Fact]
+    public void What_a_camera_below_a_large_panel_drew_stands_still_in_the_margins_until_the_panel_goes()
+    {
+        using var stage = new StageDriver();
+        var (red, green, blue) = (new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1));
+        var gym = new ScreenFill { Color = red };
+        var panel = new Node(new Box { Color = blue }.Stretched(margin: 60))
+        {
+            Layer = RenderLayer.Overlay,
+        }.Stretched();
+        stage
+            .Show(new Node("Window camera").With(new Camera { Layers = RenderLayer.Overlay, Depth = 1 }))
+            .Show(new Canvas(gym))
+            .Show(new Canvas(panel))
+            .Frames();
+        var (margin, middle) = (new Vector2(30, 30) * Screen.Scale, Screen.Size / 2);
+        Assert.Equal(red.ToSkia(), stage.ColorAt(margin));
+
+        gym.Color = green;
+        Assert.Equal(red.ToSkia(), stage.ColorAt(margin));
+        Assert.Equal(blue.ToSkia(), stage.ColorAt(middle));
+
+        // Faded, it no longer hides the gym.
+        panel.Alpha = 0.5f;
+        Assert.Equal(green.ToSkia(), stage.ColorAt(margin));
+        panel.Alpha = 1;
+        gym.Color = red;
+        Assert.Equal(red.ToSkia(), stage.ColorAt(margin));
+        panel.Active = false;
+        gym.Color = blue;
+        Assert.Equal(blue.ToSkia(), stage.ColorAt(margin));
+    }
 }
 
 public sealed class SoftLayerTests

@@ -34,8 +34,8 @@ internal sealed class SceneRenderer : IDisposable
         var visuals = _walk.Run(scenes.Root);
         var screen = new Rect(0, 0, Screen.Size.X, Screen.Size.Y);
 
-        // A large window hides most of the scene, which is then drawn only in the margins around it. The cameras
-        // below the window's own stand still there, as one picture made when the window came.
+        // A large window hides most of the scene, which is then drawn only in the margins around it. Behind a
+        // window, what the cameras below its own drew stands still, as one picture made when the window came.
         var (cover, covered) = FindCover(scenes.Cameras, visuals, screen);
         ReadOnlySpan<Rect> margins =
         [
@@ -55,15 +55,23 @@ internal sealed class SceneRenderer : IDisposable
                 Width = screen.Width - covered.Max.X,
             },
         ];
-        var below = cover / Math.Max(1, visuals.Length) * visuals.Length;
+        var stillCameras = Math.Max(cover, FindShade(scenes.Cameras, visuals)) / Math.Max(1, visuals.Length);
+        var below = stillCameras * visuals.Length;
         if (below == 0)
             _still.Forget();
-        else if (HasArea(margins) && !_still.Shows(canvas, scenes.Cameras, below / visuals.Length))
+        else if ((below > cover || HasArea(margins)) && !_still.Shows(canvas, scenes.Cameras, stillCameras))
         {
-            _painter.Canvas = _still.Start(canvas, scenes.Cameras, below / visuals.Length);
+            _painter.Canvas = _still.Start(canvas, scenes.Cameras, stillCameras);
             _painter.Canvas.Clear(SKColors.Black);
             DrawSteps(scenes.Cameras, visuals, 0, below, screen);
             _painter.Canvas = canvas;
+        }
+
+        if (below > cover)
+        {
+            _still.Draw(canvas, screen);
+            DrawSteps(scenes.Cameras, visuals, below, int.MaxValue, screen);
+            return;
         }
         if (cover > 0)
         {
@@ -75,6 +83,22 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         DrawSteps(scenes.Cameras, visuals, cover, int.MaxValue, screen);
+    }
+
+    /// <summary>The last step that is a shade dark enough to hold the cameras below it still, or 0.</summary>
+    private static int FindShade(List<Camera> cameras, ReadOnlySpan<PlacedNode> visuals)
+    {
+        for (var step = cameras.Count * visuals.Length - 1; step >= visuals.Length; step--)
+        {
+            ref readonly var placed = ref visuals[step % visuals.Length];
+            if (
+                placed.Node is ScreenFill { Stills: true } shade
+                && (placed.Layer & cameras[step / visuals.Length].Layers) != 0
+                && placed.Alpha * shade.Color.A >= ScreenFill.StillsFrom
+            )
+                return step;
+        }
+        return 0;
     }
 
     private static bool HasArea(ReadOnlySpan<Rect> parts)

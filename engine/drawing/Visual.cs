@@ -26,6 +26,15 @@ public class ScreenFill : Visual
 
     protected internal override Rect SolidPart => Rect.Everywhere;
 
+    /// <summary>
+    /// A shade behind a window: while it darkens the screen by at least <see cref="StillsFrom"/>, what the cameras
+    /// below its own drew stands still behind it, as one picture, rather than being drawn afresh in every frame.
+    /// </summary>
+    public bool Stills { get; init; }
+
+    /// <summary>The least darkening at which a shade that <see cref="Stills"/> holds the scene behind it still.</summary>
+    public const float StillsFrom = 0.25f;
+
     protected internal override void Draw(Painter painter) =>
         painter.Canvas.DrawColor(painter.Tint.ToSkia(), SkiaSharp.SKBlendMode.SrcOver);
 }

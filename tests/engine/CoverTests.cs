@@ -58,6 +58,35 @@ public sealed class CoverTests
         gym.Color = blue;
         Assert.Equal(blue.ToSkia(), stage.ColorAt(margin));
     }
+
+    [Theory]
+    [InlineData(0.5f, true, true)]
+    [InlineData(0.1f, true, false)]
+    [InlineData(0.5f, false, false)]
+    public void What_a_camera_below_a_window_s_shade_drew_stands_still_while_the_shade_is_dark(
+        float darkness,
+        bool stills,
+        bool standsStill
+    )
+    {
+        using var stage = new StageDriver();
+        var (red, green) = (new Color(1, 0, 0), new Color(0, 1, 0));
+        var gym = new ScreenFill { Color = red };
+        var shade = new ScreenFill { Color = Color.Black.WithAlpha(darkness), Stills = stills };
+        stage
+            .Show(new Node("Window camera").With(new Camera { Layers = RenderLayer.Overlay, Depth = 1 }))
+            .Show(new Canvas(gym))
+            .Show(new Canvas(new Node(shade) { Layer = RenderLayer.Overlay }.Stretched()))
+            .Frames();
+        var before = stage.ColorAt(Screen.Size / 2);
+
+        gym.Color = green;
+        var after = stage.ColorAt(Screen.Size / 2);
+        Assert.Equal(standsStill, after == before);
+
+        shade.Active = false;
+        Assert.Equal(green.ToSkia(), stage.ColorAt(Screen.Size / 2));
+    }
 }
 
 public sealed class SoftLayerTests

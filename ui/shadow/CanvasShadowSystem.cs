@@ -41,7 +41,7 @@ public sealed class CanvasShadowSystem : UpdateSystem
             return false;
         }
 
-        var image = new ScreenFill { Color = Color.Clear };
+        var image = new ScreenFill { Color = Color.Clear, Stills = true };
         var canvas = new Canvas(image) { Name = "UIShadow", Visible = false };
         canvas.Attach(
             new Provider<ShadowComponent>(

@@ -13,8 +13,6 @@ public sealed class Tiling(Sprite sprite) : Visual
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
 
     private SKImage? _tile;
-    private SKShader? _shader;
-    private (SKImage, SKPoint)? _shaded;
 
     public Sprite Sprite => sprite;
 
@@ -26,34 +24,30 @@ public sealed class Tiling(Sprite sprite) : Visual
         var (canvas, paint) = (painter.Canvas, painter.Fill(Color.White));
         var toScreen = canvas.TotalMatrix;
         var tile = TileFor(toScreen.ScaleX);
-        var corner = new SKPoint(MathF.Round(toScreen.TransX), MathF.Round(toScreen.TransY));
-        if (_shader is null || _shaded != (tile, corner))
-        {
-            _shader?.Dispose();
-            _shaded = (tile, corner);
-            // Below a single row, its top and bottom edges are drawn out to fill the rest.
-            _shader = tile.ToShader(
-                SKShaderTileMode.Repeat,
-                RepeatsDown ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp,
-                Sharp,
-                SKMatrix.CreateTranslation(corner.X, corner.Y)
-            );
-        }
-        paint.Shader = _shader;
+        var (width, height) = (tile.Width, tile.Height);
 
         canvas.Save();
         canvas.ClipRect(Painter.ToSkia(Bounds));
-        canvas.ResetMatrix();
-        canvas.DrawRect(canvas.LocalClipBounds, paint);
+        canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(toScreen.TransX), MathF.Round(toScreen.TransY)));
+        var seen = canvas.LocalClipBounds;
+        var (top, bottom) = RepeatsDown ? (MathF.Floor(seen.Top / height) * height, seen.Bottom) : (0, height);
+        for (var x = MathF.Floor(seen.Left / width) * width; x < seen.Right; x += width)
+        {
+            for (var y = top; y < bottom; y += height)
+                canvas.DrawImage(tile, x, y, Sharp, paint);
+            DrawOut(0, new SKRect(x, seen.Top, x + width, top));
+            DrawOut(height - 1, new SKRect(x, bottom, x + width, seen.Bottom));
+        }
         canvas.Restore();
-        paint.Shader = null;
+
+        void DrawOut(int row, SKRect rest)
+        {
+            if (rest.Height > 0)
+                canvas.DrawImage(tile, SKRect.Create(0, row, width, 1), rest, Sharp, paint);
+        }
     }
 
-    protected override void OnDestroy()
-    {
-        _shader?.Dispose();
-        _tile?.Dispose();
-    }
+    protected override void OnDestroy() => _tile?.Dispose();
 
     private SKImage TileFor(float scale)
     {

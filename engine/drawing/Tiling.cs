@@ -5,7 +5,8 @@ namespace Vantorel.Engine;
 /// <summary>Fills its rectangle with copies of a sprite, without seams. One copy has its top left corner at the pivot.</summary>
 /// <remarks>
 /// A tiling covers the screen, and filtering that many pixels in every frame is slow without a graphics card. So the
-/// tile is scaled once and copied pixel for pixel, and a tiling cannot be turned.
+/// tile is scaled once and copied pixel for pixel, and a tiling cannot be turned. The processor copies it faster one
+/// copy at a time than as a repeating pattern; a graphics card draws the pattern as one rectangle.
 /// </remarks>
 public sealed class Tiling(Sprite sprite) : Visual
 {
@@ -13,6 +14,8 @@ public sealed class Tiling(Sprite sprite) : Visual
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
 
     private SKImage? _tile;
+    private SKShader? _shader;
+    private (SKImage, SKPoint)? _shaded;
 
     public Sprite Sprite => sprite;
 
@@ -24,6 +27,11 @@ public sealed class Tiling(Sprite sprite) : Visual
         var (canvas, paint) = (painter.Canvas, painter.Fill(Color.White));
         var toScreen = canvas.TotalMatrix;
         var tile = TileFor(toScreen.ScaleX);
+        if (painter.OnCard)
+        {
+            DrawRepeated(canvas, paint, tile, new SKPoint(MathF.Round(toScreen.TransX), MathF.Round(toScreen.TransY)));
+            return;
+        }
         var (width, height) = (tile.Width, tile.Height);
 
         canvas.Save();
@@ -47,7 +55,34 @@ public sealed class Tiling(Sprite sprite) : Visual
         }
     }
 
-    protected override void OnDestroy() => _tile?.Dispose();
+    /// <summary>On a graphics card, one rectangle of the tile repeated, which is a single draw of few pieces.</summary>
+    private void DrawRepeated(SKCanvas canvas, SKPaint paint, SKImage tile, SKPoint corner)
+    {
+        if (_shader is null || _shaded != (tile, corner))
+        {
+            _shader?.Dispose();
+            _shaded = (tile, corner);
+            _shader = tile.ToShader(
+                SKShaderTileMode.Repeat,
+                RepeatsDown ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp,
+                Sharp,
+                SKMatrix.CreateTranslation(corner.X, corner.Y)
+            );
+        }
+        paint.Shader = _shader;
+        canvas.Save();
+        canvas.ClipRect(Painter.ToSkia(Bounds));
+        canvas.ResetMatrix();
+        canvas.DrawRect(canvas.LocalClipBounds, paint);
+        canvas.Restore();
+        paint.Shader = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        _shader?.Dispose();
+        _tile?.Dispose();
+    }
 
     private SKImage TileFor(float scale)
     {

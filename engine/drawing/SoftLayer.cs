@@ -13,9 +13,7 @@ internal sealed class SoftLayer : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint _paint = new();
-    private SKSurface? _surface;
-    private GRRecordingContext? _context;
-    private SKSizeI _size;
+    private readonly KeptSurface _kept = new();
 
     /// <summary>From the pixels of the screen to those of the picture.</summary>
     public Matrix3x2 FromScreen(Rect area, float resolution) =>
@@ -28,15 +26,9 @@ internal sealed class SoftLayer : IDisposable
             Math.Max(1, (int)MathF.Ceiling(area.Width * resolution)),
             Math.Max(1, (int)MathF.Ceiling(area.Height * resolution))
         );
-        if (_surface is null || size != _size || screen.Context != _context)
-        {
-            _surface?.Dispose();
-            var info = new SKImageInfo(size.Width, size.Height);
-            _surface = screen.Context is { } card ? SKSurface.Create(card, false, info) : SKSurface.Create(info);
-            (_size, _context) = (size, screen.Context);
-        }
-        _surface.Canvas.Clear(SKColors.Transparent);
-        return _surface.Canvas;
+        var canvas = _kept.Fit(screen, size).Canvas;
+        canvas.Clear(SKColors.Transparent);
+        return canvas;
     }
 
     /// <summary>Lays what was drawn since <see cref="Start"/> over its part of the screen.</summary>
@@ -44,22 +36,23 @@ internal sealed class SoftLayer : IDisposable
     {
         // The surface is drawn as it stands, through the transform that drawing a snapshot of it into its place would
         // take, so that no snapshot's wrapper is left behind each frame.
-        var place = SKRect.Create(area.X, area.Y, _size.Width / resolution, _size.Height / resolution);
+        var size = _kept.Size;
+        var place = SKRect.Create(area.X, area.Y, size.Width / resolution, size.Height / resolution);
         var toPlace = SKMatrix.CreateScaleTranslation(
-            place.Width / _size.Width,
-            place.Height / _size.Height,
+            place.Width / size.Width,
+            place.Height / size.Height,
             place.Left,
             place.Top
         );
         screen.Save();
         screen.Concat(in toPlace);
-        _surface!.Draw(screen, 0, 0, Smooth, _paint);
+        _kept.Surface!.Draw(screen, 0, 0, Smooth, _paint);
         screen.Restore();
     }
 
     public void Dispose()
     {
-        _surface?.Dispose();
+        _kept.Dispose();
         _paint.Dispose();
     }
 }

@@ -3,21 +3,18 @@ using SkiaSharp;
 namespace Vantorel.Engine;
 
 /// <summary>
-/// What the lowest cameras drew when a window came to hide most of it. While the window stays, that part of the
-/// scene stands still behind it, in this one picture, rather than being drawn afresh in every frame for the
-/// margins around the window.
+/// What the lowest cameras drew when a window came over them. While the window stays, that part of the scene stands
+/// still behind it, in this one picture, rather than being drawn afresh in every frame.
 /// </summary>
 internal sealed class StillPicture : IDisposable
 {
     private readonly List<Matrix3x2> _views = [];
-    private SKSurface? _surface;
-    private GRRecordingContext? _context;
-    private SKSizeI _size;
+    private readonly KeptSurface _kept = new();
 
     /// <summary>Whether the picture holds what the first cameras show as they stand now.</summary>
     public bool Shows(SKCanvas screen, List<Camera> cameras, int count)
     {
-        if (_surface is null || screen.Context != _context || SizeOf(screen) != _size || _views.Count != count)
+        if (!_kept.Fits(screen, ScreenSize) || _views.Count != count)
             return false;
         for (var i = 0; i < count; i++)
         {
@@ -30,42 +27,32 @@ internal sealed class StillPicture : IDisposable
     /// <summary>A canvas the size of the screen, for the first cameras to draw on.</summary>
     public SKCanvas Start(SKCanvas screen, List<Camera> cameras, int count)
     {
-        var size = SizeOf(screen);
-        if (_surface is null || size != _size || screen.Context != _context)
-        {
-            _surface?.Dispose();
-            var info = new SKImageInfo(size.Width, size.Height);
-            _surface = screen.Context is { } card ? SKSurface.Create(card, false, info) : SKSurface.Create(info);
-            (_size, _context) = (size, screen.Context);
-        }
         _views.Clear();
         for (var i = 0; i < count; i++)
             _views.Add(cameras[i].WorldToScreenMatrix);
-        return _surface.Canvas;
+        return _kept.Fit(screen, ScreenSize).Canvas;
     }
 
     /// <summary>Lays a part of the picture in its place on the screen.</summary>
     public void Draw(SKCanvas screen, Rect part)
     {
-        if (_surface is null || part.Width <= 0 || part.Height <= 0)
+        if (_kept.Surface is not { } surface || part.Width <= 0 || part.Height <= 0)
             return;
         screen.Save();
         screen.ResetMatrix();
         screen.ClipRect(Painter.ToSkia(part));
-        _surface.Draw(screen, 0, 0, null);
+        surface.Draw(screen, 0, 0, null);
         screen.Restore();
     }
 
-    /// <summary>Lets the picture go once no window hides the scene.</summary>
+    /// <summary>Lets the picture go once no window is over the scene.</summary>
     public void Forget()
     {
-        _surface?.Dispose();
-        _surface = null;
+        _kept.Dispose();
         _views.Clear();
     }
 
     public void Dispose() => Forget();
 
-    private static SKSizeI SizeOf(SKCanvas screen) =>
-        new((int)MathF.Ceiling(Screen.Size.X), (int)MathF.Ceiling(Screen.Size.Y));
+    private static SKSizeI ScreenSize => new((int)MathF.Ceiling(Screen.Size.X), (int)MathF.Ceiling(Screen.Size.Y));
 }

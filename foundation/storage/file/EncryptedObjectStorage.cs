@@ -58,7 +58,11 @@ public abstract class EncryptedObjectStorage : IDisposable
     {
         result = default;
         return serialized.Length >= ShortestData
-            && Try($"deserialize storage {typeof(T).FullName}. ", () => FromBson<T>(serialized, length), out result);
+            && Try(
+                static () => $"deserialize storage {typeof(T).FullName}. ",
+                () => FromBson<T>(serialized, length),
+                out result
+            );
     }
 
     public bool TrySerializeAndEncrypt<T>(T obj, string encryptionKey, [NotNullWhen(true)] out byte[]? encrypted) =>
@@ -87,7 +91,7 @@ public abstract class EncryptedObjectStorage : IDisposable
             }
             if (
                 !Try(
-                    $"encrypt value. {typeof(T).FullName}",
+                    static () => $"encrypt value. {typeof(T).FullName}",
                     () => CipherUtility.Encrypt(_bson.Written, encryptionKey, KeyIterations),
                     out encrypted
                 )
@@ -103,23 +107,34 @@ public abstract class EncryptedObjectStorage : IDisposable
         result = default;
         return encrypted?.Length >= ShortestData
             && Try(
-                $"decrypt storage {typeof(T).FullName}. ",
+                static () => $"decrypt storage {typeof(T).FullName}. ",
                 () => CipherUtility.DecryptByteArray(encrypted, encryptionKey, KeyIterations),
                 out var plain
             )
             && TryDeserialize(plain.Buffer, plain.Count, out result);
     }
 
-    private static bool Try<T>(string task, Func<T?> work, [NotNullWhen(true)] out T? result)
+    /// <param name="task">What failed, for the log: it is only put into words when something does.</param>
+    private static bool Try<T>(Func<string> task, Func<T?> work, [NotNullWhen(true)] out T? result) =>
+        Try(task, work, static work => work(), out result);
+
+    /// <inheritdoc cref="Try{T}(Func{string}, Func{T}, out T)"/>
+    /// <param name="state">What the work needs, so that a step of every save need not allocate a closure.</param>
+    private static bool Try<TState, T>(
+        Func<string> task,
+        TState state,
+        Func<TState, T?> work,
+        [NotNullWhen(true)] out T? result
+    )
     {
         try
         {
-            result = work();
+            result = work(state);
             return result is not null;
         }
         catch (Exception exception)
         {
-            Log.Error($"Unable to {task}\nException message: {exception.Message}");
+            Log.Error($"Unable to {task()}\nException message: {exception.Message}");
             result = default;
             return false;
         }
@@ -128,12 +143,13 @@ public abstract class EncryptedObjectStorage : IDisposable
     /// <summary>Leaves the document in <see cref="_bson"/>. The caller holds <see cref="_serializing"/>.</summary>
     private bool TryWriteBson<T>(T obj) =>
         Try(
-            $"serialize value. {typeof(T).FullName}",
-            () =>
+            static () => $"serialize value. {typeof(T).FullName}",
+            (Storage: this, Value: obj),
+            static state =>
             {
-                using (var writer = _bson.Begin())
-                    Serializer.Serialize(writer, obj);
-                return _bson;
+                using (var writer = state.Storage._bson.Begin())
+                    state.Storage.Serializer.Serialize(writer, state.Value);
+                return state.Storage._bson;
             },
             out _
         );

@@ -68,6 +68,7 @@ public sealed class TrustedTimeInPlayTests
 
         likes = game.Likes;
         game.Restart(TimeSpan.FromMinutes(10));
+        Assert.Matches("^30[0-9]$", AwaitWelcomeBack(game));
         Assert.Contains("in 20:", NextDailyReward(game));
         Assert.InRange(game.Tap("dumbbells").Wait(1).Likes - likes, 280, 340);
     }

@@ -35,6 +35,9 @@ public sealed partial class TimeCheatPrevention : Behaviour
 
     public static TimeCheatPrevention Instance => Live.Value ?? Create();
 
+    /// <summary>The trusted time where the clock runs already, else the device's: asking starts no clock.</summary>
+    internal static DateTime BestTimeAtHand => Live.Value?.GetDateTimeUTC() ?? Stage.Current.Platform.Clock.UtcNow;
+
     /// <summary>Every platform that the game runs on can tell the time since boot.</summary>
     public static bool IsPlatformTimeEstimationSupported => true;
 

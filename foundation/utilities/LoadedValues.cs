@@ -11,9 +11,17 @@ public static class LoadedValues
     /// <summary>Further ahead than this, a date is no time of this game, and too near the end of all dates to count with.</summary>
     private static readonly TimeSpan LatestAhead = TimeSpan.FromDays(365);
 
-    /// <summary>A balance or a total: finite, and not below 0.</summary>
+    /// <summary>
+    /// A balance or a total: finite, and not below 0. One that grew beyond all numbers keeps the largest, so that it
+    /// can still be counted with.
+    /// </summary>
     public static double Amount(double stored, string what) =>
-        double.IsFinite(stored) && stored >= 0 ? stored : Mended(stored, 0.0, what);
+        stored switch
+        {
+            double.PositiveInfinity => Mended(stored, double.MaxValue, what),
+            >= 0 and < double.PositiveInfinity => stored,
+            _ => Mended(stored, 0.0, what),
+        };
 
     /// <summary>A level, a stock or a number of ads left.</summary>
     public static int Count(int stored, string what, int least = 0) =>
@@ -22,7 +30,7 @@ public static class LoadedValues
     /// <summary>A trusted time, which may lie ahead by the length of a hire or a wait, but not by years.</summary>
     public static DateTime Date(DateTime stored, string what)
     {
-        var now = TimeCheatPrevention.Instance.GetDateTimeUTC();
+        var now = TimeCheatPrevention.BestTimeAtHand;
         return stored - now <= LatestAhead ? stored : Mended(stored, now, what);
     }
 

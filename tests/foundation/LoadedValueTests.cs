@@ -181,6 +181,6 @@ public sealed partial class LoadedValueTests
         Assert.True(backend.Flush());
     }
 
-    [GeneratedRegex(@"^\d[\d.,]*[KMBTa-z]*$")]
+    [GeneratedRegex(@"^\d[\d.,]*([KMBTa-z]*|e\+\d+)$")]
     private static partial Regex Number();
 }

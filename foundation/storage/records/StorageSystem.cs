@@ -42,6 +42,9 @@ public sealed class StorageSystem : LateUpdateSystem
     /// <summary>The events that carry goods already paid for. No timed save falls while one is on its way.</summary>
     public Global[] Deliveries { get; init; } = [];
 
+    /// <summary>Up while the file cannot be written. The backends go on trying all the same.</summary>
+    public GlobalVariable<bool>? SavingFails { get; init; }
+
     /// <summary>Seconds from a record's last change to its write.</summary>
     public float WriteThrottle { get; init; } = 2;
 
@@ -100,6 +103,8 @@ public sealed class StorageSystem : LateUpdateSystem
             WriteAll();
         foreach (var backend in _backends)
             backend.Tick(Time.UnscaledDelta);
+        if (SavingFails is { } fails && fails.Value != Array.Exists(_backends, static backend => backend.IsFailing))
+            fails.Value = !fails.Value;
     }
 
     protected override void OnDispose()

@@ -1,8 +1,10 @@
 namespace Vantorel.Engine;
 
 /// <summary>
-/// A running game: its entities, its scenes and its frame. There is one at a time, and the engine's static
-/// services (<see cref="Time"/>, <see cref="Tasks"/>, <see cref="Tween"/> and the like) speak for it.
+/// A running game: its entities, its scenes and its frame. The engine's static services (<see cref="Time"/>,
+/// <see cref="Tasks"/>, <see cref="Tween"/>, <see cref="Log"/> and the like) speak for the stage of the code that
+/// calls them: the one that was made on its thread, or in the task that started its work. So several games can run
+/// side by side on threads of their own, each seeing only itself, and one thread runs one game at a time.
 /// </summary>
 public sealed class Stage : IDisposable
 {
@@ -11,7 +13,7 @@ public sealed class Stage : IDisposable
 
     private const float SettlingFrameSeconds = 0.001f;
 
-    private static Stage? _current;
+    private static readonly AsyncLocal<Stage?> Running = new();
 
     private bool _isSettleAsked;
     private bool _isSettling;
@@ -21,12 +23,12 @@ public sealed class Stage : IDisposable
 
     public Stage(Platform platform)
     {
-        if (_current is not null)
+        if (Running.Value is not null)
             throw new InvalidOperationException("Another stage is still running.");
-        _current = this;
+        Running.Value = this;
         Platform = platform;
         Random = new Random(platform.Seed);
-        Log.Written += platform.LogSink;
+        Logged = platform.LogSink;
         Preferences = new Preferences(platform.Files);
         Mixer = new AudioMixer(platform.AudioOutput);
         SynchronizationContext.SetSynchronizationContext(Scheduler);
@@ -44,9 +46,12 @@ public sealed class Stage : IDisposable
     /// <summary>Raised last of all. Whatever keeps process-wide state resets it here.</summary>
     public event Action? Disposed;
 
-    public static Stage Current => _current ?? throw new InvalidOperationException("No stage is running.");
+    public static Stage Current => Running.Value ?? throw new InvalidOperationException("No stage is running.");
 
-    public static bool IsRunning => _current is not null;
+    public static bool IsRunning => Running.Value is not null;
+
+    /// <summary>The stage of the calling code, if it has one.</summary>
+    internal static Stage? CurrentOrNone => Running.Value;
 
     public Platform Platform { get; }
 
@@ -90,6 +95,11 @@ public sealed class Stage : IDisposable
 
     internal FrameScheduler Scheduler { get; } = new();
 
+    internal FrameTime Time { get; } = new();
+
+    /// <summary>Where <see cref="Log"/> writes for this game.</summary>
+    internal event Action<LogEntry>? Logged;
+
     /// <summary>Everything in a frame but its drawing.</summary>
     public void Frame(float seconds)
     {
@@ -115,6 +125,8 @@ public sealed class Stage : IDisposable
             Settle();
     }
 
+    internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+
     /// <summary>Draws the scenes as they stand. Leaving it out changes nothing else.</summary>
     public void Draw(SkiaSharp.SKCanvas canvas) => _renderer.Draw(Scenes, canvas);
 
@@ -131,7 +143,7 @@ public sealed class Stage : IDisposable
     public void Settle()
     {
         _isSettleAsked = false;
-        if (_current != this || IsPaused || _isSettling)
+        if (Running.Value != this || IsPaused || _isSettling)
             return;
         _isSettling = true;
         Pointers.ReleaseAll();
@@ -171,7 +183,7 @@ public sealed class Stage : IDisposable
 
     public void Dispose()
     {
-        if (_current != this)
+        if (Running.Value != this)
             return;
         Log.Invoke(Quitting);
         Scenes.DestroyAll();
@@ -180,9 +192,8 @@ public sealed class Stage : IDisposable
 
         Mixer.Close();
         _renderer.Dispose();
-        Time.Reset();
-        Log.RemoveListeners();
+        Logged = null;
         SynchronizationContext.SetSynchronizationContext(_outerContext);
-        _current = null;
+        Running.Value = null;
     }
 }

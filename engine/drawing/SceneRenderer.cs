@@ -29,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(SceneTree scenes, SKCanvas canvas)
     {
         AtlasPage.NextFrame();
+        TextBlock.NextFrame();
         _painter.Canvas = canvas;
         canvas.Clear(SKColors.Black);
         var visuals = _walk.Run(scenes.Root);

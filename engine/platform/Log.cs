@@ -12,17 +12,27 @@ public sealed record LogEntry(LogLevel Level, string Message, Exception? Excepti
     public override string ToString() => Exception is null ? $"{Level}: {Message}" : $"{Level}: {Message}\n{Exception}";
 }
 
-/// <summary>The game's log, and the guards that turn a failing callback into a line of it. Safe on any thread.</summary>
+/// <summary>
+/// The log of the running game, and the guards that turn a failing callback into a line of it. Safe on any thread:
+/// work that a game started in the background writes to that game's log. Without a game, a line goes nowhere.
+/// </summary>
 public static class Log
 {
-    public static event Action<LogEntry>? Written;
+    public static event Action<LogEntry>? Written
+    {
+        add => Stage.Current.Logged += value;
+        remove
+        {
+            if (Stage.CurrentOrNone is { } stage)
+                stage.Logged -= value;
+        }
+    }
 
-    public static void Info(string message) => Written?.Invoke(new(LogLevel.Info, message));
+    public static void Info(string message) => Write(new(LogLevel.Info, message));
 
-    public static void Warning(string message) => Written?.Invoke(new(LogLevel.Warning, message));
+    public static void Warning(string message) => Write(new(LogLevel.Warning, message));
 
-    public static void Error(string message, Exception? cause = null) =>
-        Written?.Invoke(new(LogLevel.Error, message, cause));
+    public static void Error(string message, Exception? cause = null) => Write(new(LogLevel.Error, message, cause));
 
     public static void Exception(Exception exception, string? source = null) =>
         Error(source is null ? exception.Message : $"{source}: {exception.Message}", exception);
@@ -63,7 +73,7 @@ public static class Log
         }
     }
 
-    internal static void RemoveListeners() => Written = null;
+    private static void Write(LogEntry entry) => Stage.CurrentOrNone?.Write(entry);
 
     private static string NameOf(object subject) =>
         subject is Delegate callback

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Vantorel.Engine;
@@ -6,7 +7,7 @@ namespace Vantorel.Engine;
 public abstract class SceneObject
 {
     private static readonly string[] FrameHooks = [nameof(OnStart), nameof(OnUpdate), nameof(OnLateUpdate)];
-    private static readonly Dictionary<Type, bool> OverridesFrameHooks = [];
+    private static readonly ConcurrentDictionary<Type, bool> OverridesFrameHooks = new();
 
     private CancellationTokenSource? _lifetime;
     private bool _isAwake;

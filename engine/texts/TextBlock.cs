@@ -21,7 +21,12 @@ internal sealed partial class TextBlock : IDisposable
     // Pictures of texts cost a little each; a window that opens with many makes them over a few frames.
     private const int MostPicturesAFrame = 6;
 
-    private static (int Frame, int Made) s_pictures;
+    // Counted on the thread that draws, so that each of the games drawn side by side keeps its own.
+    [ThreadStatic]
+    private static (int Frame, int Made) t_pictures;
+
+    [ThreadStatic]
+    private static int t_frame;
 
     private SpritePart? _picture;
     private Rect _picturePlace;
@@ -70,6 +75,9 @@ internal sealed partial class TextBlock : IDisposable
     private float Shrink { get; set; } = 1;
 
     /// <summary>Draws the text around the origin.</summary>
+    /// <summary>Opens the budget of pictures for a frame that the calling thread draws.</summary>
+    internal static void NextFrame() => t_frame++;
+
     public void Draw(Painter painter, Vector2 center, float alignment, Func<GlyphPlace, GlyphPlace>? warp)
     {
         if (_runs.Count == 0)
@@ -127,12 +135,11 @@ internal sealed partial class TextBlock : IDisposable
         if (_tooLarge || ++_draws < SettledDraws)
             return null;
 
-        var frame = AtlasPage.Frame;
-        if (s_pictures.Frame != frame)
-            s_pictures = (frame, 0);
-        if (s_pictures.Made == MostPicturesAFrame)
+        if (t_pictures.Frame != t_frame)
+            t_pictures = (t_frame, 0);
+        if (t_pictures.Made == MostPicturesAFrame)
             return null;
-        s_pictures.Made++;
+        t_pictures.Made++;
 
         var reach = _style.OutlineReach * FontSize + 2 / scale;
         var bounds = SKRect.Empty;

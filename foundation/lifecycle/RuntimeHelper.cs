@@ -1,3 +1,5 @@
+using Vantorel.Core.Utils;
+
 namespace Quellstone.EcsUtils;
 
 /// <summary>
@@ -14,17 +16,53 @@ public sealed class RuntimeHelper : Behaviour
         ExitingPlayMode,
     }
 
+    // The static events belong to the running game.
+    private static readonly StageLocal<Handlers> Live = new();
+
     /// <summary>True for a pause, false for a resume.</summary>
-    public static event Action<bool>? OnApplicationPauseEvent;
-    public static event Action? OnApplicationExitEvent;
+    public static event Action<bool>? OnApplicationPauseEvent
+    {
+        add => Own.Pause += value;
+        remove => Live.Value?.Pause -= value;
+    }
 
-    public static event Action? OnEnterPlayMode;
-    public static event Action? OnEnterEditMode;
-    public static event Action? OnExitPlayMode;
-    public static event Action? OnExitingEditMode;
-    public static event Action<PlayModeStateEnum>? OnPlayModeStateChanged;
+    public static event Action? OnApplicationExitEvent
+    {
+        add => Own.Exit += value;
+        remove => Live.Value?.Exit -= value;
+    }
 
-    public static bool IsQuitting { get; private set; }
+    public static event Action? OnEnterPlayMode
+    {
+        add => Own.EnterPlayMode += value;
+        remove => Live.Value?.EnterPlayMode -= value;
+    }
+
+    public static event Action? OnEnterEditMode
+    {
+        add => Own.EnterEditMode += value;
+        remove => Live.Value?.EnterEditMode -= value;
+    }
+
+    public static event Action? OnExitPlayMode
+    {
+        add => Own.ExitPlayMode += value;
+        remove => Live.Value?.ExitPlayMode -= value;
+    }
+
+    public static event Action? OnExitingEditMode
+    {
+        add => Own.ExitingEditMode += value;
+        remove => Live.Value?.ExitingEditMode -= value;
+    }
+
+    public static event Action<PlayModeStateEnum>? OnPlayModeStateChanged
+    {
+        add => Own.PlayModeStateChanged += value;
+        remove => Live.Value?.PlayModeStateChanged -= value;
+    }
+
+    public static bool IsQuitting => Live.Value?.IsQuitting ?? false;
 
     public required GlobalEventApplicationPause ApplicationPauseEvent { get; init; }
 
@@ -36,16 +74,14 @@ public sealed class RuntimeHelper : Behaviour
         Log.Invoke(
             state switch
             {
-                PlayModeStateEnum.EnteredEditMode => OnEnterEditMode,
-                PlayModeStateEnum.ExitingEditMode => OnExitingEditMode,
-                PlayModeStateEnum.EnteredPlayMode => OnEnterPlayMode,
-                _ => OnExitPlayMode,
+                PlayModeStateEnum.EnteredEditMode => Own.EnterEditMode,
+                PlayModeStateEnum.ExitingEditMode => Own.ExitingEditMode,
+                PlayModeStateEnum.EnteredPlayMode => Own.EnterPlayMode,
+                _ => Own.ExitPlayMode,
             }
         );
-        Log.Invoke(OnPlayModeStateChanged, state);
+        Log.Invoke(Own.PlayModeStateChanged, state);
     }
-
-    protected override void OnAwake() => Stage.Current.Disposed += ForgetEverything;
 
     protected override void OnEnable()
     {
@@ -61,29 +97,35 @@ public sealed class RuntimeHelper : Behaviour
         Stage.Current.Scenes.Loaded -= OnSceneLoaded;
     }
 
+    private static Handlers Own => Live.Value ??= new();
+
     private static void OnQuitting()
     {
-        IsQuitting = true;
-        Log.Invoke(OnApplicationExitEvent);
-    }
-
-    private static void ForgetEverything()
-    {
-        IsQuitting = false;
-        OnApplicationPauseEvent = null;
-        OnPlayModeStateChanged = null;
-        OnApplicationExitEvent = OnEnterPlayMode = OnEnterEditMode = OnExitPlayMode = OnExitingEditMode = null;
+        Own.IsQuitting = true;
+        Log.Invoke(Own.Exit);
     }
 
     private void OnPauseChanged(bool paused)
     {
         ApplicationPauseEvent.Publish(paused);
-        Log.Invoke(OnApplicationPauseEvent, paused);
+        Log.Invoke(Own.Pause, paused);
     }
 
     private void OnSceneLoaded(Node scene)
     {
         var mode = Stage.Current.Scenes.ActiveScene == scene ? LoadSceneMode.Single : LoadSceneMode.Additive;
         SceneLoadedEvent.PublishNextFrame(new(scene, mode));
+    }
+
+    private sealed class Handlers
+    {
+        public Action<bool>? Pause;
+        public Action? Exit;
+        public Action? EnterPlayMode;
+        public Action? EnterEditMode;
+        public Action? ExitPlayMode;
+        public Action? ExitingEditMode;
+        public Action<PlayModeStateEnum>? PlayModeStateChanged;
+        public bool IsQuitting;
     }
 }

@@ -1,16 +1,30 @@
 namespace Utils.ArrayExtensions;
 
 /// <summary>
-/// The scratch buffers of the counting operations. All callers share them: main thread only, and a predicate must
-/// not count in turn.
+/// The scratch buffers of the counting operations. All callers on a thread share them, so a predicate must not
+/// count in turn; each thread, and so each game, has its own.
 /// </summary>
 public static class Tools
 {
     private const int InitialSize = 100;
 
-    public static bool[] PreCache { get; private set; } = new bool[InitialSize];
+    [ThreadStatic]
+    private static bool[]? t_preCache;
 
-    public static int[] PreCacheInt { get; private set; } = new int[InitialSize];
+    [ThreadStatic]
+    private static int[]? t_preCacheInt;
+
+    public static bool[] PreCache
+    {
+        get => t_preCache ??= new bool[InitialSize];
+        private set => t_preCache = value;
+    }
+
+    public static int[] PreCacheInt
+    {
+        get => t_preCacheInt ??= new int[InitialSize];
+        private set => t_preCacheInt = value;
+    }
 
     /// <summary>Notes in <see cref="PreCache"/> which elements match, and counts them.</summary>
     internal static int MarkMatches<T>(T[] array, Func<T, int, bool> predicate)

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Vantorel.Gym;
 
 /// <summary>The pieces of the world that the items refer to. They hold no state, so every game of the process shares them.</summary>
 public static class Templates
 {
-    private static readonly Dictionary<string, Template> Known = [];
+    private static readonly ConcurrentDictionary<string, Template> Known = new();
 
     public static Template Room(string id) => Of($"Room {id}", () => RoomScene.Build(RoomPlan.Of(id)));
 
@@ -12,8 +14,7 @@ public static class Templates
     public static Template Trainer(int roomIndex) => Of($"Trainer {roomIndex}", () => TrainerScene.Build(roomIndex));
 
     private static Template Of(string key, Func<Node> build) =>
-        Known.GetValueOrDefault(key)
-        ?? (Known[key] = new Template(key, build) { Dependencies = [.. SpritesOf(build())] });
+        Known.GetOrAdd(key, key => new Template(key, build) { Dependencies = [.. SpritesOf(build())] });
 
     private static IEnumerable<Sprite> SpritesOf(Node sample) =>
         sample

@@ -7,9 +7,11 @@ public sealed class SaveBench : IDisposable
 {
     private readonly StageDriver _driver;
 
-    public SaveBench(FlakyFiles files, string passPhrase = GymPlatform.DefaultPassPhrase)
+    /// <param name="beforeSystems">Runs on the new stage before the systems start.</param>
+    public SaveBench(FlakyFiles files, string passPhrase = GymPlatform.DefaultPassPhrase, Action? beforeSystems = null)
     {
         _driver = new StageDriver(files: files);
+        beforeSystems?.Invoke();
         AppWiring.InstallDefaults();
         Wiring = new Wiring(
             new GymPlatform

@@ -186,8 +186,16 @@ public class SavingTests
     {
         var files = SaveBench.SomeSave();
         FlakyFiles paused;
-        RuntimeHelper.OnApplicationPauseEvent += _ => throw new InvalidOperationException("Broken handler");
-        using (var game = new SaveBench(files) { Likes = 0 })
+        using (
+            var game = new SaveBench(
+                files,
+                beforeSystems: () =>
+                    RuntimeHelper.OnApplicationPauseEvent += _ => throw new InvalidOperationException("Broken handler")
+            )
+            {
+                Likes = 0,
+            }
+        )
         {
             game.Stage.World.With<GeneratorComponent>().With<StorageEntityMarker>().RemoveEntities();
             game.Stage.ExpectError("Broken handler").Stage.SetPaused(true);

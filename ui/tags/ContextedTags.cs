@@ -1,9 +1,14 @@
+using Vantorel.Core.Utils;
+
 namespace Vantorel.Core.UI;
 
 /// <summary>Lets nodes be found by a tag for as long as this behaviour is enabled.</summary>
 public sealed class ContextedTags(params ContextedTags.TaggedObject[] list) : Behaviour
 {
-    private static readonly Dictionary<string, List<Node>> Registry = [];
+    // Each game has its own tags.
+    private static readonly StageLocal<Dictionary<string, List<Node>>> Tagged = new();
+
+    private static Dictionary<string, List<Node>> Registry => Tagged.Value ??= [];
 
     /// <summary>Tags its own node.</summary>
     public ContextedTags(string tag)
@@ -12,7 +17,8 @@ public sealed class ContextedTags(params ContextedTags.TaggedObject[] list) : Be
     public IReadOnlyList<TaggedObject> List => list;
 
     /// <summary>The live list, in the order the nodes were enabled.</summary>
-    public static IReadOnlyList<Node> Find(string tag) => Registry.GetValueOrDefault(tag) ?? (IReadOnlyList<Node>)[];
+    public static IReadOnlyList<Node> Find(string tag) =>
+        Tagged.Value?.GetValueOrDefault(tag) ?? (IReadOnlyList<Node>)[];
 
     /// <summary>The tagged nodes whose window is open or opening.</summary>
     public static IEnumerable<Node> GetVisibleWindowElements(params string[] tags) =>
@@ -36,8 +42,13 @@ public sealed class ContextedTags(params ContextedTags.TaggedObject[] list) : Be
     {
         foreach (var (node, tag) in list)
         {
-            if (Registry.TryGetValue(tag, out var nodes) && nodes.Remove(node ?? Node) && nodes.Count == 0)
-                Registry.Remove(tag);
+            if (
+                Tagged.Value is { } registry
+                && registry.TryGetValue(tag, out var nodes)
+                && nodes.Remove(node ?? Node)
+                && nodes.Count == 0
+            )
+                registry.Remove(tag);
         }
     }
 

@@ -1,23 +1,23 @@
+using Vantorel.Core.Utils;
+
 namespace Vantorel.Core.UI;
 
 /// <summary>While anything is whitelisted, only that and what is under it takes the pointer.</summary>
 public sealed class WhitelistRaycaster : HitTester
 {
-    private static readonly HashSet<Node> Whitelist = [];
+    // Each game has its own list.
+    private static readonly StageLocal<HashSet<Node>> Listed = new();
+
+    private static HashSet<Node> Whitelist => Listed.Value ??= [];
 
     /// <returns>Whether the node was not listed yet.</returns>
-    public static bool WhitelistAdd(Node node)
-    {
-        Stage.Current.Disposed -= WhitelistClear;
-        Stage.Current.Disposed += WhitelistClear;
-        return Whitelist.Add(node);
-    }
+    public static bool WhitelistAdd(Node node) => Whitelist.Add(node);
 
-    public static void WhitelistRemove(Node node) => Whitelist.Remove(node);
+    public static void WhitelistRemove(Node node) => Listed.Value?.Remove(node);
 
-    public static void WhitelistClear() => Whitelist.Clear();
+    public static void WhitelistClear() => Listed.Value?.Clear();
 
-    public static bool WhitelistIsActive() => Whitelist.Count > 0;
+    public static bool WhitelistIsActive() => Listed.Value is { Count: > 0 };
 
     public static bool WhitelistIsGood(Node node) => !WhitelistIsActive() || node.Lineage().Any(Whitelist.Contains);
 

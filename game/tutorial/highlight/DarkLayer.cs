@@ -29,8 +29,6 @@ public static partial class HighlightManager
         /// <summary>An object that fills most of the screen, such as a window, only shows through.</summary>
         private const float LargestSpotlight = 0.6f;
 
-        private static DarkLayer? _staticInstance;
-
         private readonly HashSet<HighlightCamera> _highlighters = [];
         private readonly List<Rect> _spotlights = [];
         private float _currentShowAlpha;
@@ -49,19 +47,16 @@ public static partial class HighlightManager
         {
             if (RuntimeHelper.IsQuitting)
                 return null;
-            Attach();
-            if (_staticInstance is { IsDestroyed: false })
-                return _staticInstance;
+            if (Own.DarkLayer is { IsDestroyed: false })
+                return Own.DarkLayer;
 
             var node = new Node("HighlightDarkLayer");
-            _staticInstance = node.Attach(new DarkLayer());
-            node.Attach(new DimmingCamera(_staticInstance));
+            Own.DarkLayer = node.Attach(new DarkLayer());
+            node.Attach(new DimmingCamera(Own.DarkLayer));
             Persist(node);
             node.Active = false;
-            return _staticInstance;
+            return Own.DarkLayer;
         }
-
-        internal static void Forget() => _staticInstance = null;
 
         internal void Register(HighlightCamera highlighter)
         {
@@ -102,7 +97,7 @@ public static partial class HighlightManager
         {
             _spotlights.Clear();
             var screen = Screen.Size.X * Screen.Size.Y;
-            foreach (var placed in _placedHighlights.Values)
+            foreach (var placed in Own.Placed.Values)
             {
                 if (
                     placed is { Spotlit: true, SourceCamera: { } camera }

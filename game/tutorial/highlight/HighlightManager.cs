@@ -1,4 +1,5 @@
 using Quellstone.EcsUtils;
+using Vantorel.Core.Utils;
 
 namespace Vantorel.DV.ECS.Tutorial;
 
@@ -11,12 +12,8 @@ public static partial class HighlightManager
     private const int WorldHighlighterDepth = 998;
     private const int InterfaceHighlighterDepth = 999;
 
-    private static readonly Dictionary<Node, HighlightNode> _placedHighlights = [];
-    private static readonly Dictionary<Node, HighlightCamera> _dockedCameras = [];
-    private static readonly Dictionary<Canvas, HighlightCamera> _uiCameras = [];
-    private static readonly HashSet<HighlightNode> _waitersHighlights = [];
-    private static HighlightCamera? _worldCamera;
-    private static Stage? _stage;
+    // The tables speak for the running game: each game has its own, and forgets them when it ends.
+    private static readonly StageLocal<Tables> Live = new();
 
     /// <summary>The layer of highlighted interface objects.</summary>
     public static RenderLayer UIHighlightLayer => RenderLayer.InterfaceHighlight;
@@ -27,11 +24,7 @@ public static partial class HighlightManager
     /// <summary>The highlighted objects, and how each is shown.</summary>
     public static IReadOnlyCollection<HighlightNode> Placed
     {
-        get
-        {
-            Attach();
-            return _placedHighlights.Values;
-        }
+        get { return Own.Placed.Values; }
     }
 
     /// <summary>Where an object shows, in the space of the design frame: its own rectangle, or else what its parts cover.</summary>
@@ -57,8 +50,7 @@ public static partial class HighlightManager
 
     public static bool IsHighlighted(Node node)
     {
-        Attach();
-        return _placedHighlights.ContainsKey(node);
+        return Own.Placed.ContainsKey(node);
     }
 
     /// <param name="spotlit">Whether the dimming opens around the object, as it does for what the player is to press.</param>
@@ -70,16 +62,15 @@ public static partial class HighlightManager
         bool spotlit = true
     )
     {
-        Attach();
-        if (node.IsDestroyed || _placedHighlights.ContainsKey(node))
+        if (node.IsDestroyed || Own.Placed.ContainsKey(node))
             return false;
 
         var placed = HighlightNode.Create(node, layer, cameraMode, spotlit);
         if (placed.SourceCamera is { } source && HighlighterFor(placed, source) is { } highlighter)
         {
-            _dockedCameras[node] = highlighter;
+            Own.Docked[node] = highlighter;
             highlighter.DockedNodes.Add(node);
-            _placedHighlights[node] = placed;
+            Own.Placed[node] = placed;
             DarkLayer.GetStatic()?.Register(highlighter);
             return true;
         }
@@ -89,16 +80,15 @@ public static partial class HighlightManager
 
     public static void Release(Node node)
     {
-        Attach();
-        if (!_placedHighlights.Remove(node, out var placed))
+        if (!Own.Placed.Remove(node, out var placed))
             return;
         placed.Restore();
-        if (_dockedCameras.Remove(node, out var highlighter))
+        if (Own.Docked.Remove(node, out var highlighter))
         {
             highlighter.DockedNodes.Remove(node);
             DarkLayer.GetStatic()?.Release(highlighter);
         }
-        _worldCamera?.DockedNodes.Remove(node);
+        Own.WorldCamera?.DockedNodes.Remove(node);
     }
 
     public static void Unregister(Node node) => Release(node);
@@ -106,19 +96,18 @@ public static partial class HighlightManager
     /// <param name="instant">False lets the dimming fade out with the objects still bright, and releases them after.</param>
     public static void KillAll(bool instant)
     {
-        Attach();
         if (instant)
         {
-            foreach (var node in _placedHighlights.Keys.ToArray())
+            foreach (var node in Own.Placed.Keys.ToArray())
                 Release(node);
-            _placedHighlights.Clear();
+            Own.Placed.Clear();
             return;
         }
-        foreach (var highlighter in _dockedCameras.Values)
+        foreach (var highlighter in Own.Docked.Values)
             highlighter.DockedNodes.Clear();
-        _dockedCameras.Clear();
-        _waitersHighlights.UnionWith(_placedHighlights.Values);
-        _placedHighlights.Clear();
+        Own.Docked.Clear();
+        Own.Waiters.UnionWith(Own.Placed.Values);
+        Own.Placed.Clear();
     }
 
     /// <param name="show">None lets the dimming follow the highlights; true keeps it shown, false hidden.</param>
@@ -129,10 +118,10 @@ public static partial class HighlightManager
         switch (placed.CameraMode)
         {
             case HighlightCameraModeEnum.World:
-                return _worldCamera ??= CreateHighlighter("World-Highlighter", HighlightLayer, source, null);
+                return Own.WorldCamera ??= CreateHighlighter("World-Highlighter", HighlightLayer, source, null);
             case HighlightCameraModeEnum.UI when placed.RootCanvas is { } root:
-                if (!_uiCameras.TryGetValue(root, out var highlighter))
-                    _uiCameras[root] = highlighter = CreateHighlighter(
+                if (!Own.UICameras.TryGetValue(root, out var highlighter))
+                    Own.UICameras[root] = highlighter = CreateHighlighter(
                         $"{root.Name}-Highlighter",
                         UIHighlightLayer,
                         source,
@@ -157,45 +146,36 @@ public static partial class HighlightManager
     /// <summary>Keeps a node of the manager's own beside the scenes, so that it outlives them.</summary>
     private static void Persist(Node node) => Stage.Current.Scenes.Root.Add(node);
 
-    /// <summary>The tables speak for one game at a time, and are emptied when it ends.</summary>
-    private static void Attach()
-    {
-        if (_stage == Stage.Current)
-            return;
-        Forget();
-        _stage = Stage.Current;
-        _stage.Disposed += Forget;
-    }
-
-    private static void Forget()
-    {
-        _placedHighlights.Clear();
-        _dockedCameras.Clear();
-        _uiCameras.Clear();
-        _waitersHighlights.Clear();
-        _worldCamera = null;
-        DarkLayer.Forget();
-        _stage = null;
-    }
+    private static Tables Own => Live.Value ??= new();
 
     private static void DestroyIdleHighlighters()
     {
-        if (_worldCamera is { DockedNodes.Count: 0 })
+        if (Own.WorldCamera is { DockedNodes.Count: 0 })
         {
-            _worldCamera.Node.Destroy();
-            _worldCamera = null;
+            Own.WorldCamera.Node.Destroy();
+            Own.WorldCamera = null;
         }
-        foreach (var (canvas, highlighter) in _uiCameras.Where(pair => pair.Value.DockedNodes.Count == 0).ToArray())
+        foreach (var (canvas, highlighter) in Own.UICameras.Where(pair => pair.Value.DockedNodes.Count == 0).ToArray())
         {
             highlighter.Node.Destroy();
-            _uiCameras.Remove(canvas);
+            Own.UICameras.Remove(canvas);
         }
     }
 
     private static void ReleaseWaiters()
     {
-        foreach (var waiter in _waitersHighlights)
+        foreach (var waiter in Own.Waiters)
             waiter.Restore();
-        _waitersHighlights.Clear();
+        Own.Waiters.Clear();
+    }
+
+    private sealed class Tables
+    {
+        public readonly Dictionary<Node, HighlightNode> Placed = [];
+        public readonly Dictionary<Node, HighlightCamera> Docked = [];
+        public readonly Dictionary<Canvas, HighlightCamera> UICameras = [];
+        public readonly HashSet<HighlightNode> Waiters = [];
+        public HighlightCamera? WorldCamera;
+        public DarkLayer? DarkLayer;
     }
 }

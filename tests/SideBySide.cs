@@ -11,6 +11,7 @@ namespace Vantorel.Tests;
 /// to the thread that made it, so no test sees another's. Cases go one by one rather than a class at a time, since a
 /// few classes, such as the lessons played through again and again, take longer than all the rest together. The cases
 /// of a class that names its collection keep to it, and a collection that disables parallelization runs alone.
+/// Lengthy tests start first, so that none of them is left to run on its own at the end.
 /// </summary>
 public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
 {
@@ -62,6 +63,7 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
                         ? collection.Item2.Select(testCase => (collection.Item1, new List<IXunitTestCase> { testCase }))
                         : [(collection.Item1, collection.Item2)]
                 )
+                .OrderBy(unit => !unit.Item2.Exists(IsLengthy))
                 .ToList();
 
             // The tests hold threads of the pool while they play, and what they wait for needs threads too.
@@ -96,6 +98,10 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
             return summary;
         }
 
+        private static bool IsLengthy(IXunitTestCase testCase) =>
+            testCase.TestMethod.Method.GetCustomAttributes(typeof(LengthyAttribute)).Any()
+            || testCase.TestMethod.TestClass.Class.GetCustomAttributes(typeof(LengthyAttribute)).Any();
+
         private static bool IsAlone(ITestCollection collection) =>
             collection
                 .CollectionDefinition?.GetCustomAttributes(typeof(CollectionDefinitionAttribute))
@@ -103,3 +109,7 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
                 ?.GetNamedArgument<bool>(nameof(CollectionDefinitionAttribute.DisableParallelization)) == true;
     }
 }
+
+/// <summary>Marks a test, or a class of them, that takes far longer than most: it starts before the others.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Method)]
+public sealed class LengthyAttribute : Attribute;

@@ -5,6 +5,7 @@ public class MainRoadTests
 {
     private static readonly string[] Places = ["Placement 1-1", "Placement 1-2", "Placement 1-4", "Placement 1-3"];
 
+    [Lengthy]
     [Fact]
     public void A_new_owner_fills_the_first_room_and_finds_it_again_after_a_restart()
     {

@@ -89,6 +89,7 @@ public class GrowthTests
         Assert.Single(game.Restart().CloseWindows().Tap("RoomsButton").Tap("Room 1/Go").BuyMachine("1-1").Generators);
     }
 
+    [Lengthy]
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

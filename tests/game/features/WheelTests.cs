@@ -103,6 +103,7 @@ public sealed class WheelTests
         Assert.Equal((1, 1), (starts, wins));
     }
 
+    [Lengthy]
     [Fact]
     public void The_free_spins_run_out_and_refill_after_the_last_one_also_across_a_restart()
     {

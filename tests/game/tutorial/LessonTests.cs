@@ -5,6 +5,7 @@ using static Vantorel.DV.ECS.Core.GlobalVariableRewardConstraint;
 namespace Vantorel.Tests;
 
 /// <summary>A new player who knows nothing and only follows the hand gets through the lessons, whatever befalls them.</summary>
+[Lengthy]
 public sealed class LessonTests
 {
     /// <summary>What the lessons keep out of sight until a step switches it on: the names that a player sees, and the tags of the steps.</summary>

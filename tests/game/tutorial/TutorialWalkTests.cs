@@ -3,6 +3,7 @@ using Vantorel.DV.ECS.Tutorial;
 namespace Vantorel.Tests;
 
 /// <summary>A new player follows the hand through the tutorial, and every step is looked at on the way.</summary>
+[Lengthy]
 public sealed class TutorialWalkTests
 {
     private const string Shots = "/tmp/tutorial-walk";

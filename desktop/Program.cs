@@ -3,17 +3,23 @@ using Vantorel.Desktop;
 using Vantorel.Gym;
 
 NativeHeap.MapLargeBlocks();
+string? stopped = null;
 try
 {
-    return CommandLine.Run(args, Play);
+    var code = CommandLine.Run(args, Play);
+    // The game has written why to standard error already, as it does every error.
+    if (stopped is not null)
+        Refusal.Tell(stopped);
+    return code;
 }
 catch (LaunchException failure)
 {
     Console.Error.WriteLine($"{CommandLine.Name}: {failure.Message.ReplaceLineEndings(" ")}");
+    Refusal.Tell(failure.Message);
     return 1;
 }
 
-static int Play(Options options)
+int Play(Options options)
 {
     // The first picture pays for warming up the SVG parser, so it is under way while the window opens.
     var icon = Task.Run(() => Sprite.Of("app/icon").Raster(1));
@@ -43,7 +49,8 @@ static int Play(Options options)
         Log.Info($"Playing silently: {whySilent}");
     ShowIcon().Forget();
     new GameLoop(game, window, signals).Run();
-    return game.Stage.FatalError is null ? 0 : 1;
+    stopped = game.Stage.FatalError;
+    return stopped is null ? 0 : 1;
 
     async Task ShowIcon() => window.SetIcon(await icon);
 }

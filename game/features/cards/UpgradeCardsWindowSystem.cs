@@ -110,6 +110,6 @@ public sealed class UpgradeCardsWindowSystem : UpdateSystem
         window.CachedTierIndex = tier;
         window.Background.Visible = window.BoostLabel.Visible = window.BoostText.Visible = tier > 0;
         (window.Background.Sprite, window.BoostLabel.Sprite) = window.TiersGraphic.ForTier(tier);
-        window.BoostText.Text = DefaultFormatter.Percent(EnhanceTierConfigList.Value[tier].ProductionMultiplier);
+        window.BoostText.Text = DefaultFormatter.Boost(EnhanceTierConfigList.Value[tier].ProductionMultiplier);
     }
 }

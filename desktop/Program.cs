@@ -50,7 +50,18 @@ int Play(Options options)
     ShowIcon().Forget();
     new GameLoop(game, window, signals).Run();
     stopped = game.Stage.FatalError;
-    return stopped is null ? 0 : 1;
+    var isFatal = stopped is not null;
+    // Quitting saves, so only after it is it known whether the session reached the disk.
+    game.Dispose();
+    if (game.Wiring.Storage.Backend.IsFailing)
+    {
+        Console.Error.WriteLine(
+            $"{CommandLine.Name}: The game could not be saved in \"{options.DataFolder}\": what was played since the "
+                + "last save is lost. The disk may be full or the folder read-only."
+        );
+        return 1;
+    }
+    return isFatal ? 1 : 0;
 
     async Task ShowIcon() => window.SetIcon(await icon);
 }

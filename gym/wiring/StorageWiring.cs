@@ -15,6 +15,11 @@ public sealed class StorageWiring(Wiring w)
     /// <summary>Where a damaged save was kept at the start; empty when none was.</summary>
     public GlobalVariable<string> DamagedSaveKept { get; } = new() { Value = "" };
 
+    /// <summary>Up while the save cannot be written.</summary>
+    public GlobalVariable<bool> Fails { get; } = new();
+
+    public GlobalVariableWindowState FailureNotice { get; } = new();
+
     public GlobalStoragePlayerProfile Profile =>
         field ??= new() { StorageName = "profile", PlayerProfile = w.Profile.Profile };
     public GlobalStorageGenerators Generators { get; } = new() { StorageName = "generators" };
@@ -42,6 +47,7 @@ public sealed class StorageWiring(Wiring w)
                 "tutorial",
             },
             DamagedSaveKept = DamagedSaveKept,
+            SavingFails = Fails,
             Deliveries =
             [
                 w.Rewards.Consume,

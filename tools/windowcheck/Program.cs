@@ -10,6 +10,7 @@ Check[] checks =
     .. (OperatingSystem.IsLinux() ? Opening.Checks : []),
     .. Playing.Checks,
     .. Saving.Checks,
+    .. HostileDisk.Checks,
 ];
 var (passed, failed) = (0, 0);
 foreach (var check in checks.Where(check => args.All(check.Name.Contains)))

@@ -43,6 +43,9 @@ public abstract class EncryptedObjectStorage : IDisposable
     /// <summary>Sets a copy of the file aside as it was found, because something in it could not be restored.</summary>
     public abstract void KeepDamagedFile();
 
+    /// <summary>Whether the last attempt to write the file failed. It outlives <see cref="Dispose"/>.</summary>
+    public virtual bool IsFailing => false;
+
     /// <summary>
     /// Loads the save before any record is read, and refuses to start on one that this game must not change: one
     /// that cannot be opened, one from a newer game, or one of which no record can be read. Only the first call acts.

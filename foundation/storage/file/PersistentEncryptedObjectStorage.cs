@@ -186,6 +186,8 @@ public sealed class PersistentEncryptedObjectStorage : EncryptedObjectStorage
         return _isDamaged ? File.KeepDamaged() : null;
     }
 
+    public override bool IsFailing => File.IsFailing;
+
     public override void Dispose()
     {
         RunWrites();

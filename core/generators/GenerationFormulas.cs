@@ -89,7 +89,10 @@ public static class GenerationFormulas
         return IncomeOf(cycles, config, generator, modifiers, prestige);
     }
 
-    /// <summary>What a generator that has fallen due is paid, and the seconds left over after its whole cycles.</summary>
+    /// <summary>
+    /// What a generator that has fallen due is paid, and the seconds left over after the cycles paid: an automatic
+    /// generator's next cycle has run for that long already, so that what it earns does not hang on the frame rate.
+    /// </summary>
     public static (CurrencyAmount Income, double Remainder) GetIncomeSinceLastGenerate(
         in GeneratorConfigComponent config,
         in GeneratorComponent generator,
@@ -102,8 +105,10 @@ public static class GenerationFormulas
         var duration = GetGenerationDuration(config, cache, modifiers);
         var seconds = SecondsWithinLimit(time.Now - generator.LastGenerateTime, limitInHours);
         var cycles = WholeCycles(seconds, duration);
-        var paidCycles = modifiers.Auto ? Math.Max(1, cycles) : 1;
-        return (NotNegative(cache.SingleIncome * paidCycles), seconds - duration * cycles);
+        if (!modifiers.Auto)
+            return (NotNegative(cache.SingleIncome), seconds - duration * cycles);
+        var paidCycles = Math.Max(1, cycles);
+        return (NotNegative(cache.SingleIncome * paidCycles), seconds - duration * paidCycles);
     }
 
     /// <param name="limitInHours">0 or less is no limit.</param>

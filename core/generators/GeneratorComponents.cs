@@ -43,4 +43,7 @@ public struct GeneratorAnimationComponent
     public GeneratorAnimationTypeEnum CurrentAnimationType;
     public float RandomValue;
     public float IdleDelayTimer;
+
+    /// <summary>The start of the generator's cycle when it was last animated.</summary>
+    public DateTime SeenGenerateTime;
 }

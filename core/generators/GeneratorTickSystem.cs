@@ -63,7 +63,7 @@ public sealed class GeneratorTickSystem : UpdateSystem
             OfflineLimitInHours.Value
         );
         generator.GeneratedCurrency += income;
-        generator.LastGenerateTime = modifiers.Auto ? Now : Now.AddSeconds(-remainder);
+        generator.LastGenerateTime = Now.AddSeconds(-remainder);
         cache.NextGenerateTime = GenerationFormulas.GetNextGenerationTime(config, generator, cache, modifiers);
     }
 

@@ -99,11 +99,12 @@ public static class GenerationFormulas
         in GeneratorCacheComponent cache,
         in ModifiersCacheComponent modifiers,
         TimeContainer time,
-        int limitInHours
+        int limitInHours,
+        double skippedSeconds = 0
     )
     {
         var duration = GetGenerationDuration(config, cache, modifiers);
-        var seconds = SecondsWithinLimit(time.Now - generator.LastGenerateTime, limitInHours);
+        var seconds = SecondsWithinLimit(time.Now - generator.LastGenerateTime, limitInHours, skippedSeconds);
         var cycles = WholeCycles(seconds, duration);
         if (!modifiers.Auto)
             return (NotNegative(cache.SingleIncome), seconds - duration * cycles);
@@ -112,8 +113,11 @@ public static class GenerationFormulas
     }
 
     /// <param name="limitInHours">0 or less is no limit.</param>
-    public static double SecondsWithinLimit(TimeSpan span, int limitInHours) =>
-        limitInHours > 0 ? Math.Min(span.TotalSeconds, limitInHours * TimeSpan.SecondsPerHour) : span.TotalSeconds;
+    /// <param name="skippedSeconds">Time skipped by a rewind, which the limit does not cut.</param>
+    public static double SecondsWithinLimit(TimeSpan span, int limitInHours, double skippedSeconds = 0) =>
+        limitInHours > 0
+            ? Math.Min(span.TotalSeconds, limitInHours * TimeSpan.SecondsPerHour + Math.Max(0, skippedSeconds))
+            : span.TotalSeconds;
 
     /// <summary>The price of the next level.</summary>
     public static CurrencyAmount GetUpgradePrice(in GeneratorConfigComponent config, in GeneratorComponent generator) =>

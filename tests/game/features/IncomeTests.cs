@@ -1,3 +1,5 @@
+using Vantorel.DV.Views;
+
 namespace Vantorel.Tests;
 
 /// <summary>What the machines earn, at every tier and pace, and what their upgrade panels offer.</summary>
@@ -32,6 +34,46 @@ public sealed class IncomeTests
         }
         Assert.Empty(misses);
     }
+
+    [Fact]
+    public void Only_a_cap_that_halves_the_cycle_is_announced_and_at_the_top_a_panel_says_so_and_takes_nothing()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var tierUps = 0;
+        game.Wiring.Audio.TierUp.Subscribe(_ => tierUps++);
+        var caps = game.Wiring.Content.StandardMachines["dumbbells"].Config.Tiers;
+        game.BuyMachine("1-1").Likes = 1e30;
+        game.Tap("UpgradeButton").Wait(1);
+
+        foreach (var (cap, halves) in new[] { (caps[^2], true), (caps[^1], false) })
+        {
+            Dumbbells(game).Get<GeneratorComponent>().Level = cap - 1;
+            Dumbbells(game).Remove<GeneratorCacheComponent>();
+            var before = Cycle(game.Wait(0.5));
+
+            game.Tap("dumbbells").Wait(0.5);
+            Assert.Equal(
+                (cap, halves, halves ? before / 2 : before),
+                (Level(game), game.Sees("UpgradeToast"), Cycle(game))
+            );
+            game.Wait(3);
+        }
+        Assert.Equal(1, tierUps);
+
+        game.Restart().Tap("UpgradeButton").Wait(1);
+        var likes = game.Likes;
+
+        Assert.Equal(Localization.Translate(Terms.World.TopLevel), game.TextOf("dumbbells/Upgrade panel/Top level"));
+        Assert.False(game.Sees("dumbbells/Upgrade panel/Price"));
+        var panel = game.Find("dumbbells/Upgrade panel").Get<GeneratorUpgradeViewRadialV2>()!;
+        Assert.Equal(panel.CannotUpgradeBgColor, panel.Background.Color);
+        game.Tap("dumbbells").Wait(1);
+        Assert.Equal((caps[^1], likes), (Level(game), game.Likes));
+    }
+
+    private static float Cycle(GameDriver game) => Dumbbells(game).Get<GeneratorCacheComponent>().GenerateDuration;
+
+    private static int Level(GameDriver game) => Dumbbells(game).Get<GeneratorComponent>().Level;
 
     private static Entity Dumbbells(GameDriver game) =>
         game.Stage.World.With<GeneratorComponent>().First(e => e.Get<GeneratorComponent>().ResourceId == "dumbbells");

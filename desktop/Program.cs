@@ -43,7 +43,18 @@ static int Play(Options options)
         Log.Info($"Playing silently: {whySilent}");
     ShowIcon().Forget();
     new GameLoop(game, window, signals).Run();
-    return game.Stage.FatalError is null ? 0 : 1;
+    var isFatal = game.Stage.FatalError is not null;
+    // Quitting saves, so only after it is it known whether the session reached the disk.
+    game.Dispose();
+    if (game.Wiring.Storage.Backend.IsFailing)
+    {
+        Console.Error.WriteLine(
+            $"{CommandLine.Name}: The game could not be saved in \"{options.DataFolder}\": what was played since the "
+                + "last save is lost. The disk may be full or the folder read-only."
+        );
+        return 1;
+    }
+    return isFatal ? 1 : 0;
 
     async Task ShowIcon() => window.SetIcon(await icon);
 }

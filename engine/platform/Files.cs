@@ -30,7 +30,10 @@ public sealed class DiskFiles(string folder) : IFiles
 
     public void Write(string name, byte[] bytes)
     {
-        using var file = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write);
+        var path = PathOf(name);
+        Links.TakeAway(path);
+        // Made anew, so that nothing put in its place meanwhile is written through either.
+        using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
         file.Write(bytes);
         file.Flush(flushToDisk: true);
     }
@@ -40,6 +43,22 @@ public sealed class DiskFiles(string folder) : IFiles
     public void Delete(string name) => File.Delete(PathOf(name));
 
     private string PathOf(string name) => Path.Combine(folder, name);
+}
+
+public static class Links
+{
+    /// <summary>
+    /// Deletes a symbolic link, or any file, that has this path, so that what is written there next lands in the
+    /// folder and never in whatever the link points to. A directory stays, and the write then fails.
+    /// </summary>
+    public static void TakeAway(string path)
+    {
+        if (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
+            File.Delete(path);
+    }
+
+    /// <summary>Whether the path is a symbolic link, which may point anywhere or nowhere.</summary>
+    public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 }
 
 public static class TextFiles

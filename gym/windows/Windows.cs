@@ -8,6 +8,7 @@ public static class Windows
         Hud.Build,
         Purse.Build,
         Toasts.Build,
+        SaveFailureNotice.Build,
         BigDialog.Build,
         PleaseWaitWindow.Build,
         ConfirmationWindow.Build,

@@ -12,6 +12,11 @@ public sealed class StorageWiring(Wiring w)
     /// <summary>Turns true once every record has been read.</summary>
     public GlobalVariable<bool> Initialized { get; } = new();
 
+    /// <summary>Up while the save cannot be written.</summary>
+    public GlobalVariable<bool> Fails { get; } = new();
+
+    public GlobalVariableWindowState FailureNotice { get; } = new();
+
     public GlobalStoragePlayerProfile Profile =>
         field ??= new() { StorageName = "profile", PlayerProfile = w.Profile.Profile };
     public GlobalStorageGenerators Generators { get; } = new() { StorageName = "generators" };
@@ -25,6 +30,7 @@ public sealed class StorageWiring(Wiring w)
         {
             Storages = [.. Records().Select(record => new StorageSystem.StoragePair(record, Backend))],
             StorageInitialized = Initialized,
+            SavingFails = Fails,
             Deliveries =
             [
                 w.Rewards.Consume,

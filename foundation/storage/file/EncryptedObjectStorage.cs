@@ -43,6 +43,9 @@ public abstract class EncryptedObjectStorage : IDisposable
     /// <summary>Sets a copy of the file aside as it was found, because something in it could not be restored.</summary>
     public abstract void KeepDamagedFile();
 
+    /// <summary>Whether the last attempt to write the file failed. It outlives <see cref="Dispose"/>.</summary>
+    public virtual bool IsFailing => false;
+
     public virtual void Dispose() => (Catalog, _serializer) = (null, null);
 
     public bool TrySerialize<T>(T obj, [NotNullWhen(true)] out byte[]? serialized)

@@ -112,6 +112,8 @@ public sealed class PersistentEncryptedObjectStorage : EncryptedObjectStorage
 
     public override void KeepDamagedFile() => File.KeepDamaged();
 
+    public override bool IsFailing => File.IsFailing;
+
     public override void Dispose()
     {
         RunWrites();

@@ -12,12 +12,16 @@ public sealed class SaveFile(IFiles files, string storageName)
     private long _revisionOnDisk;
     private byte[]? _foundAndNotKept;
     private volatile bool _isUntouchable;
+    private volatile bool _isFailing;
 
     private string TempName => NameWith(storageName, TempSuffix);
 
     public string GetFullPathTo(string name, string suffix) => Path.Combine(files.Folder, NameWith(name, suffix));
 
     public string GetStorageFullPath(string name) => GetFullPathTo(name, "");
+
+    /// <summary>Whether the last replacement failed, so that what the game holds is not on the disk.</summary>
+    public bool IsFailing => _isFailing;
 
     public string GetTempStorageFullPath(string name) => GetFullPathTo(name, TempSuffix);
 
@@ -63,15 +67,34 @@ public sealed class SaveFile(IFiles files, string storageName)
                 files.Write(TempName, bytes);
                 files.Move(TempName, storageName);
                 _revisionOnDisk = revision;
+                if (_isFailing)
+                    Log.Info($"The save {GetStorageFullPath(storageName)} is written again.");
+                _isFailing = false;
                 return true;
             }
             catch (Exception exception)
             {
-                var paths = $"{GetTempStorageFullPath(storageName)} -> {GetStorageFullPath(storageName)}";
-                Log.Error($"Unable to write storage to file. Paths: {paths}", exception);
+                // It is tried again and again, so only the first failure of a run is worth a line.
+                if (!_isFailing)
+                {
+                    var paths = $"{GetTempStorageFullPath(storageName)} -> {GetStorageFullPath(storageName)}";
+                    Log.Error($"Unable to write storage to file. Paths: {paths}", exception);
+                }
+                _isFailing = true;
+                ForgetTemporary();
                 return false;
             }
         }
+    }
+
+    /// <summary>Half a save helps nobody, and on a full disk its room is wanted.</summary>
+    private void ForgetTemporary()
+    {
+        try
+        {
+            files.Delete(TempName);
+        }
+        catch (Exception exception) when (exception.IsFileFailure()) { }
     }
 
     private static string NameWith(string name, string suffix) => suffix == "" ? name : $"{name}_{suffix}";

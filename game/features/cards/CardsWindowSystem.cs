@@ -90,9 +90,7 @@ public sealed class CardsWindowSystem : UpdateSystem
         foreach (var (index, tier) in EnhanceDatabase.Value.Index())
         {
             var rung = popup.LevelTemplate.Instantiate(popup.LevelVerticalGroup);
-            rung.Initialize(
-                new($"{index + 1}", CurrencyFormatter.Percent(tier.ProductionMultiplier - 1), tier.TierCap)
-            );
+            rung.Initialize(new($"{index + 1}", CurrencyFormatter.Boost(tier.ProductionMultiplier), tier.TierCap));
             popup.LevelViews.Add(rung);
         }
 
@@ -118,7 +116,7 @@ public sealed class CardsWindowSystem : UpdateSystem
     {
         card.CardBackground.Visible = card.CardBoostLabel.Visible = card.CardBoostText.Visible = cache.TierIndex > 0;
         (card.CardBackground.Sprite, card.CardBoostLabel.Sprite) = card.CardTierGraphics.ForTier(cache.TierIndex);
-        card.CardBoostText.Text = CurrencyFormatter.Percent(cache.ProductionMultiplier);
+        card.CardBoostText.Text = CurrencyFormatter.Boost(cache.ProductionMultiplier);
         card.ProgressForeground.FillAmount = cache.NormalizedProgress;
         card.ProgressText.Text = cache.ProgressText;
 

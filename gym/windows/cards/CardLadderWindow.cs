@@ -67,11 +67,11 @@ public static class CardLadderWindow
     {
         var mark = Kit.Picture(null, 72);
         var level = new LocalizedLabel(Kit.Plain(42), Terms.Cards.Level);
-        var boost = Kit.Number(size: 46);
+        var boost = Kit.Number(size: 46).Named("Boost");
         var rung = new Image(
             Ahead,
             new Row(gap: 22, mark, level).Docked(Anchor.Left, 24),
-            new Row(gap: 10, Kit.Number("+", 46), boost, Kit.Picture(Art.Like, 64)).Docked(Anchor.Right, -24)
+            new Row(gap: 10, boost, Kit.Picture(Art.Like, 64)).Docked(Anchor.Right, -24)
         ).Sized(RungWidth, 100);
         return rung.With(
             new CardPopupLevelView

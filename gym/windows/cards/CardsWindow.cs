@@ -40,7 +40,7 @@ public static class CardsWindow
         var tierFace = CardLooks.Sheet(null, CardWidth);
         var name = Kit.Title(size: 30, width: CardWidth - 36);
         var machine = Kit.Picture(null, 184);
-        var boost = Kit.Number(size: 32, width: 112);
+        var boost = Kit.Number(size: 32, width: 112).Named("Boost");
         var tag = CardLooks.Tag(boost, width: 144);
         var fill = Kit.BarFill(Palette.Whistles);
         var progress = Kit.Number(size: 32, width: 200);

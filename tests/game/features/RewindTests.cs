@@ -1,3 +1,5 @@
+using Vantorel.DV.Rewind;
+
 namespace Vantorel.Tests;
 
 /// <summary>Time rewards: the gym races through the time that they skip, and is paid for all of it.</summary>
@@ -84,5 +86,29 @@ public sealed class RewindTests : IDisposable
             AtDumbbells - before,
             OneCycle
         );
+    }
+}
+
+/// <summary>The stopwatch that a rewind shows.</summary>
+public sealed class StopwatchTests
+{
+    [Fact]
+    public void The_stopwatch_opens_on_no_time_skipped_and_says_so_in_the_next_frame()
+    {
+        using var stage = new StageDriver();
+        var (window, skipped) = (new GlobalVariableWindowState(), new GlobalVariableTimeSpan());
+        stage.Install(new RewindTimeWindowSystem { RewoundTimeSpanVariable = skipped, WindowState = window });
+        List<(int Frame, string What)> seen = [];
+        window.Subscribe(state => seen.Add((Time.FrameCount, $"{state}")));
+        skipped.Subscribe(time => seen.Add((Time.FrameCount, $"{time.TotalSeconds}")));
+        skipped.Value = TimeSpan.FromHours(1);
+        stage.Frames();
+
+        seen.Clear();
+        window.Open();
+        stage.Frames(3);
+        var opening = Assert.Single(seen, step => step.What == $"{WindowStateEnum.Opening}").Frame;
+        Assert.Equal([(opening, "Opening"), (opening + 1, "0")], seen);
+        Assert.Equal(TimeSpan.Zero, skipped.Value);
     }
 }

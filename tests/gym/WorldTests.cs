@@ -7,6 +7,21 @@ namespace Vantorel.Tests;
 /// <summary>The people and things in a room, in the whole game.</summary>
 public class WorldTests
 {
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void In_a_wide_window_every_room_runs_to_both_edges(int width, int height)
+    {
+        using var game = GameDriver.Start(Saves.Everything);
+        game.Resize(width, height);
+        foreach (var room in Enumerable.Range(1, 4))
+        {
+            game.Tap("RoomsButton").Tap($"Room {room}/Go").Wait(3);
+            var pictures = game.Find($"Room {room}").Children.OfType<Image>().Select(game.ScreenBoundsOf).ToList();
+            Assert.True(pictures.Min(box => box.X) <= 0 && pictures.Max(box => box.Max.X) >= width, $"Room {room}");
+        }
+    }
+
     [Fact]
     public void Coach_only_moves_for_a_swipe_and_opens_the_reset_for_a_tap()
     {

@@ -86,6 +86,44 @@ public class SavingTests
         );
     }
 
+    [Fact]
+    public void A_save_that_falls_due_while_a_payment_is_handed_on_waits_for_the_goods()
+    {
+        const int Price = 10;
+        var files = new FlakyFiles();
+        List<FlakyFiles> kills = [];
+        using (var game = new SaveBench(files) { Likes = 100 * Price })
+        {
+            // Another record's write falls due about two seconds after it changes. The payment comes a few frames
+            // either side of that moment, and its goods two frames after it, with nothing on its way in between.
+            for (var frames = 110; frames < 130; frames++)
+            {
+                game.Wiring.Profile.Vip.Value = !game.Wiring.Profile.Vip.Value;
+                Run(frames);
+                game.Likes -= Price;
+                Run(2);
+                game.AddMachine();
+                Run(4 * 60);
+            }
+
+            void Run(int frames)
+            {
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    game.Stage.Frames();
+                    if (files.Saves > kills.Count)
+                        kills.Add(files.Copy());
+                }
+            }
+        }
+
+        Assert.True(kills.Count >= 20);
+        Assert.All(
+            kills.Select(SaveBench.StateIn),
+            state => Assert.Equal(100 * Price, state.Likes + state.Machines * Price)
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

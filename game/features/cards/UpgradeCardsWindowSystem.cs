@@ -4,7 +4,7 @@ using static Vantorel.DV.ECS.UI.Cards.UpgradeCardsWindowAnimator;
 
 namespace Vantorel.DV.ECS.UI.Cards;
 
-/// <summary>Shows the cards that were won, one kind at a time, and hands each back to be applied once it is counted.</summary>
+/// <summary>Shows the cards that were won, one kind at a time, counting up to the level that they brought.</summary>
 public sealed class UpgradeCardsWindowSystem : UpdateSystem
 {
     private const int NothingShown = int.MinValue;
@@ -61,14 +61,12 @@ public sealed class UpgradeCardsWindowSystem : UpdateSystem
 
     private void StartCard(ref UpgradeCardsWindowComponent window, Entity cards)
     {
-        var before = cards.Get<EnhancementCacheComponent>();
+        // The cards count already, so the level shown climbs to the one in force from where it was before them.
+        var after = cards.Get<EnhancementCacheComponent>();
+        var before = Math.Max(0, after.EnhanceLevel - cards.Get<EnhancementQueueComponent>().UpgradesAmount);
         window.CachedEnhanceLevel = window.CachedTierIndex = window.CachedTierCap = NothingShown;
-        window.CardIcon.Sprite = before.BigIcon;
-        window.Animator.PlayUpgrade(
-            before.EnhanceLevel,
-            before.EnhanceLevel + cards.Get<EnhancementQueueComponent>().UpgradesAmount,
-            Out_ReleaseContainerEnhancementEvent.PublishNextFrame
-        );
+        window.CardIcon.Sprite = after.BigIcon;
+        window.Animator.PlayUpgrade(before, after.EnhanceLevel, Out_ReleaseContainerEnhancementEvent.PublishNextFrame);
         Refresh(ref window);
     }
 

@@ -109,7 +109,7 @@ internal static class ShotRun
         return album.Count;
     }
 
-    /// <summary>What only happens part way through play: a chest opening, the wheel's prize, a time skip, likes that do
+    /// <summary>What only happens part way through play: a time skip, a chest opening, the wheel's prize, likes that do
     /// not reach, and windows in a maximised window.</summary>
     private static int Moments(string language, string folder)
     {
@@ -117,20 +117,26 @@ internal static class ShotRun
         var album = new Album(game, Path.Combine(folder, language, "moments"));
         var monkey = new Monkey(game, new Random(1));
         game.Whistles = 1000;
-        game.TapLot("chest_pro").Wait(0.8);
-        album.Snap("chest opening");
-        game.Wait(3);
-        album.Snap("chest opened");
-
-        monkey.ReturnToGym();
-        game.Tap("WheelButton").Wait(SecondsToShow).Tap("Wheel/Watch").WatchAd().Wait(12);
-        album.Snap("wheel prize");
-
-        monkey.ReturnToGym();
         game.TapLot("time_short").Wait(0.6);
         album.Snap("time skip starts");
         game.Wait(2);
         album.Snap("time skip races");
+
+        monkey.ReturnToGym();
+        game.TapLot("chest_pro").Tap("ChestInfo/Buy").Wait(0.8);
+        album.Snap("chest opening");
+        game.Tap("TapArea").Wait(SecondsToShow);
+        album.Snap("chest opened");
+
+        monkey.ReturnToGym();
+        game.Tap("WheelButton")
+            .Wait(SecondsToShow)
+            .Tap("Wheel/Watch")
+            .WatchAd()
+            .WaitUntil(() => game.Sees("Wheel/Spinning"), seconds: 10)
+            .WaitUntil(() => !game.Sees("Wheel/Spinning"), seconds: 30)
+            .Wait(0.3);
+        album.Snap("wheel prize");
 
         monkey.ReturnToGym();
         game.Resize(Maximised.Width, Maximised.Height).Wait(SecondsToShow);

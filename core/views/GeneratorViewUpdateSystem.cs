@@ -89,6 +89,7 @@ public sealed class GeneratorViewUpdateSystem : UpdateSystem
             NormalizedEnhanceProgress = cards.NormalizedProgress,
             EnhanceProgressText = cards.ProgressText,
             EnhanceBoost = (int)(cards.ProductionMultiplier * Percent),
+            LevelsPerUpgrade = cache.LevelsPerUpgrade,
         };
     }
 }

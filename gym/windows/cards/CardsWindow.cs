@@ -42,8 +42,8 @@ public static class CardsWindow
         var machine = Kit.Picture(null, 184);
         var boost = Kit.Number(size: 32, width: 112).Named("Boost");
         var tag = CardLooks.Tag(boost, width: 144);
-        var fill = Kit.BarFill(Palette.Whistles);
-        var progress = Kit.Number(size: 32, width: 200);
+        var fill = Kit.BarFill(Palette.Whistles).Named("Progress fill");
+        var progress = Kit.Number(size: 32, width: 200).Named("Progress");
         var bar = Kit.Bar(244, 50, fill, progress);
         var padlock = Kit.Picture(Art.Lock, 76);
         var face = CardLooks

@@ -71,6 +71,8 @@ internal static class MachineGauges
         );
         var level = Kit.Title(Terms.Upgrade.Level, size: 34, width: 270);
         var price = Kit.Number(size: 46, width: 180);
+        var priceGroup = new Node("Price", Kit.Picture(Art.Like, 54).At(-24, 4), price.At(100, 2));
+        var topLevel = Kit.Title(Terms.World.TopLevel, size: 40, width: 260).Named("Top level").At(76, 18).Inactive();
         var nextCap = Kit.Title(Terms.Upgrade.NextCap, size: 28, width: 270);
         var cards = Kit.Number(size: 26, width: 112);
         var icons = Effects.Fountain();
@@ -80,8 +82,8 @@ internal static class MachineGauges
             background,
             dial.At(-138, -6),
             level.Named("Level").At(74, -48),
-            Kit.Picture(Art.Like, 54).At(-24, 4),
-            price.Named("Price").At(100, 2),
+            priceGroup,
+            topLevel,
             nextCap.Named("Next cap").At(74, 52),
             // Clear of the trainer who stands between two machines.
             Kit.Pill(Sprite.Of("ui/cards"), cards, 166, 40).Named("Cards").At(88, -104),
@@ -110,6 +112,8 @@ internal static class MachineGauges
                     TierCellColors = [],
                     NextCapText = nextCap,
                     PriceText = price,
+                    PriceGroup = priceGroup,
+                    TopLevelMark = topLevel,
                     EnhancementProgressText = cards,
                     Particles = icons,
                 }

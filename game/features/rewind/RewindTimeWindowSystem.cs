@@ -37,9 +37,15 @@ public sealed class RewindTimeWindowSystem : UpdateSystem
         }
 
         // A rewind that is under way counts on from this variable, so only one that is still waiting starts it afresh.
-        var isFresh = active is not { ProcessedTime: > 0 };
-        if (WindowState.Value == WindowStateEnum.Opening && isFresh && RewoundTimeSpanVariable.Value != TimeSpan.Zero)
-            RewoundTimeSpanVariable.Value = TimeSpan.Zero;
+        if (WindowState.Value == WindowStateEnum.Opening && active is not { ProcessedTime: > 0 })
+            ResetRewoundTime();
+    }
+
+    /// <summary>The stopwatch opens on no time skipped, rather than on what the last rewind skipped.</summary>
+    private void ResetRewoundTime()
+    {
+        if (RewoundTimeSpanVariable.Value != TimeSpan.Zero)
+            RewoundTimeSpanVariable.SetNextFrame(TimeSpan.Zero);
     }
 
     private void Accompany(RewindTimeWindowComponent view, RewindTimeComponent.Data rewind)

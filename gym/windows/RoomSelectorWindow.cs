@@ -58,7 +58,8 @@ public static class RoomSelectorWindow
         );
 
         var card = Kit.Card(Palette.GoldCard, preview.Docked(Anchor.Left, 14), dummy, locked, unlocked).Sized(850, 252);
-        return card.Badged(corner: select, new BadgeAvailablePlacementProvider())
+        // On the card, since the room on show has no way in, but counts its own machines too.
+        return card.Badged(corner: card, new BadgeAvailablePlacementProvider())
             .With(
                 new RoomSelectorWindowEntryViewProvider(
                     new()

@@ -15,7 +15,6 @@ public sealed class RewindWiring(Wiring w)
     public RewindTimeSystem Rules() =>
         new()
         {
-            TimeContainer = w.Clock.Time,
             PlayMode = w.Core.PlayMode,
             Prestige = w.Wallet.Prestige,
             RewindTimeEvent = Request,

@@ -83,6 +83,8 @@ internal static class MachineGauges
             )
             .ToArray();
         var price = Kit.Number(size: 48, width: 180);
+        var priceGroup = new Node("Price", Kit.Picture(Art.Like, 58).At(-24, 24), price.At(100, 22));
+        var topLevel = Kit.Title(Terms.World.TopLevel, size: 40, width: 260).Named("Top level").At(76, 22).Inactive();
         var cards = Kit.Number(size: 26, width: 112);
         var icons = Effects.Fountain();
 
@@ -92,8 +94,8 @@ internal static class MachineGauges
             dial.At(-138, -6),
             level.Named("Level").At(12, -42),
             new Row(6, cells).At(144, -40),
-            Kit.Picture(Art.Like, 58).At(-24, 24),
-            price.Named("Price").At(100, 22),
+            priceGroup,
+            topLevel,
             // Clear of the trainer who stands between two machines.
             Kit.Pill(Sprite.Of("ui/cards"), cards, 166, 40).Named("Cards").At(88, -104),
             icons.At(-138, -40)
@@ -119,6 +121,8 @@ internal static class MachineGauges
                     TierCells = cells,
                     TierCellColors = [Palette.SoftInk, Palette.Whistles, Palette.Likes, Palette.Followers],
                     PriceText = price,
+                    PriceGroup = priceGroup,
+                    TopLevelMark = topLevel,
                     EnhancementProgressText = cards,
                     Particles = icons,
                 }

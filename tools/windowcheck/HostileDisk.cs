@@ -79,7 +79,7 @@ internal static class HostileDisk
         var lockFile = Path.Combine(desk.Folder, "lock");
         if (File.Exists(lockFile))
             File.Delete(lockFile);
-        using var second = desk.Launch();
+        using var second = desk.Launch().AnswerRefusal();
         var (code, _, errors) = second.WaitForExit();
 
         Assert.Equal(1, code);

@@ -35,6 +35,36 @@ public sealed class RewindTests : IDisposable
         Assert.Equal(LikesASecond * (skip + (Now - start).TotalSeconds), AtDumbbells - before, OneCycle);
     }
 
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(20, false)]
+    [InlineData(5, false)]
+    [InlineData(60, true)]
+    public void The_long_rewind_pays_all_of_its_hours_at_any_frame_rate_and_through_a_stall(
+        int framesASecond,
+        bool stalls
+    )
+    {
+        const double StallSeconds = 3;
+        var skip = _game.Wiring.Content.Rewards.LongTime.PeriodInSeconds;
+        _game.Whistles = _game.Wiring.Content.ShopLots["lot_time_long"].Price.Amount;
+        _game.FrameSeconds = 1f / framesASecond;
+        var (before, start) = (AtDumbbells, Now);
+
+        _game.TapLot("time_long").WaitUntil(() => _game.Sees("Skipped"));
+        if (stalls)
+        {
+            // One frame that takes seconds, as the race nears its fastest.
+            _game.WaitUntil(() => _game.Wiring.Rewind.Rewound.Value.TotalSeconds > skip / 4);
+            _game.FrameSeconds = (float)StallSeconds;
+            _game.Frames().FrameSeconds = 1f / framesASecond;
+        }
+        _game.WaitUntil(() => !_game.Sees("Skipped")).Restart();
+
+        var owed = LikesASecond * (skip + (Now - start).TotalSeconds);
+        Assert.InRange(AtDumbbells - before, owed * 0.995, owed * 1.005);
+    }
+
     [Fact]
     public void Rewinds_granted_together_play_in_turn_each_from_nothing_to_its_whole_time()
     {

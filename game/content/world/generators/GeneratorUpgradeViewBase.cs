@@ -17,6 +17,13 @@ public abstract class GeneratorUpgradeViewBase : GeneratorTweenedVisibilityView
     public required Label LevelText { get; init; }
     public required Label PriceText { get; init; }
     public required Image SmallIcon { get; init; }
+
+    /// <summary>The price with what goes with it, hidden once the generator is as far as it goes.</summary>
+    public Node? PriceGroup { get; init; }
+
+    /// <summary>Stands in the price's place at the top level.</summary>
+    public Node? TopLevelMark { get; init; }
+
     public float CurrentProgressDuration { get; init; } = 0.3f;
     public float IncomingProgressDuration { get; init; } = 0.3f;
     public Color CanUpgradeBgColor { get; init; } = Color.White;
@@ -55,6 +62,10 @@ public abstract class GeneratorUpgradeViewBase : GeneratorTweenedVisibilityView
 
         PriceText.Text = state.UpgradePriceText;
         background.Color = state.CanLevelUp ? CanUpgradeBgColor : CannotUpgradeBgColor;
+        // Only the last cap is ever reached: any other starts the next tier.
+        var isAtTop = state.Level >= state.LevelTierCap;
+        if (PriceGroup is not null && TopLevelMark is not null)
+            (PriceGroup.Active, TopLevelMark.Active) = (!isAtTop, isAtTop);
         _shown = state;
     }
 

@@ -187,7 +187,7 @@ public sealed class TutorialScenario(Wiring w)
                     Helper = Helper,
                     CollectPointOfInterestEvent = w.World.PointOfInterestCollected,
                 },
-                PoiSystem = w.World.PointsOfInterest,
+                PoiSystem = w.World.PointsOfInterestSystem,
                 PointOfInterestRewardItem = w.Content.Rewards.FixedLikes,
                 NextRewardVariable = w.Rewards.Next,
                 RewardsForTask = [BuyPunchingBag],

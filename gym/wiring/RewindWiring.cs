@@ -12,7 +12,7 @@ public sealed class RewindWiring(Wiring w)
 
     public GlobalEventRewindTime Request { get; } = new();
 
-    public RewindTimeSystem Rules() =>
+    public RewindTimeSystem RewindTimeSystem() =>
         new()
         {
             PlayMode = w.Core.PlayMode,
@@ -22,5 +22,6 @@ public sealed class RewindWiring(Wiring w)
             RewindCurve = new((0, 1), (0.3f, 3), (0.7f, 3), (1, 1)),
         };
 
-    public RewindTimeWindowSystem Stopwatch() => new() { RewoundTimeSpanVariable = Rewound, WindowState = Window };
+    public RewindTimeWindowSystem RewindTimeWindowSystem() =>
+        new() { RewoundTimeSpanVariable = Rewound, WindowState = Window };
 }

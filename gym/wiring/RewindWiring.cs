@@ -20,6 +20,8 @@ public sealed class RewindWiring(Wiring w)
             RewindTimeEvent = Request,
             RewoundTimeSpanVariable = Rewound,
             RewindCurve = new((0, 1), (0.3f, 3), (0.7f, 3), (1, 1)),
+            // Time races as soon as the stopwatch has popped up, which takes a third of a second.
+            SmoothRewindDelay = 0.5f,
         };
 
     public RewindTimeWindowSystem RewindTimeWindowSystem() =>

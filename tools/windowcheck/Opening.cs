@@ -78,7 +78,8 @@ internal static class Opening
         using var game = desk.Launch().WaitUntilPlayable();
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit().Code);
-        Assert.Equal("dumbbells", Assert.Single(desk.OpenCopy().WaitUntilPlayable().Generators).ResourceId);
+        using var copy = desk.OpenCopy().WaitUntilPlayable();
+        Assert.Equal("dumbbells", Assert.Single(copy.Generators).ResourceId);
     }
 
     private static void Ends(string reason, Executable launched)

@@ -87,6 +87,27 @@ public sealed class RewindTests : IDisposable
             OneCycle
         );
     }
+
+    [Fact]
+    public void A_time_skip_says_from_its_first_frame_what_it_skips_and_races_soon_after_over_a_dimmed_gym()
+    {
+        var floor = Screen.Size * new Vector2(0.5f, 0.62f);
+        var bright = Brightness(_game.ColorAt(floor));
+        _game.Wiring.Rewards.Consume.Publish(new(_game.Wiring.Content.Rewards.ShortTime));
+
+        _game.WaitUntil(() => _game.Sees("Skipped"), seconds: 1);
+        Assert.Contains("Skipping 30 min ahead!", _game.TextOf("Rewind"));
+        var shown = Now;
+        _game.WaitUntil(() => _game.TextOf("Skipped") != "00:00:00", seconds: 3);
+        Assert.InRange((Now - shown).TotalSeconds, 0, 1);
+
+        // Under the level bar and over a shadow that a player notices.
+        var (watch, bar) = (_game.Find("Rewind/Stopwatch"), _game.Find("Hud/LevelBar"));
+        Assert.True(_game.ScreenBoundsOf(watch).Y > _game.ScreenBoundsOf(bar).Max.Y);
+        Assert.InRange(Brightness(_game.ColorAt(floor)), 0, bright * 0.6);
+    }
+
+    private static double Brightness(SkiaSharp.SKColor color) => color.Red + color.Green + color.Blue;
 }
 
 /// <summary>The stopwatch that a rewind shows.</summary>

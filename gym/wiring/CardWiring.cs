@@ -9,7 +9,7 @@ public sealed class CardWiring(Wiring w)
     public GlobalVariableWindowState CollectionWindow { get; } = new();
     public GlobalVariableWindowState LadderWindow { get; } = new();
 
-    public UpgradeCardsWindowSystem Upgrades() =>
+    public UpgradeCardsWindowSystem UpgradeCardsWindowSystem() =>
         new()
         {
             DefaultFormatter = w.Wallet.Formatter,
@@ -22,7 +22,7 @@ public sealed class CardWiring(Wiring w)
             CardsWonTerm = Terms.Cards.CardsWon,
         };
 
-    public CardsWindowSystem Collection() =>
+    public CardsWindowSystem CardsWindowSystem() =>
         new()
         {
             GeneratorDatabaseProvider = w.Content.Machines,

@@ -139,7 +139,7 @@ public class WorldTests
         Automate(game);
         Assert.Empty(FindsWithin(game, 30));
 
-        Assert.True(game.Wiring.World.PointsOfInterest.TryToActivatePoint(out _));
+        Assert.True(game.Wiring.World.PointsOfInterestSystem.TryToActivatePoint(out _));
         var place = game.Wait(30).PointOf(game.Find("Find").Parent!);
         game.Wiring.Core.RewardConstraint.Value = new(ConstraintFlags.DisabledHard | ConstraintFlags.DisabledItems);
         game.TapAt(place).TapAt(place).Wait(0.5);

@@ -8,19 +8,20 @@ public sealed class SideBySideTests
         int Frames,
         string Language,
         bool IsWhitelisting,
+        bool BlocksAds,
         bool LoggedOwn,
         bool LoggedOther,
         bool RefusedSecondStage
     );
 
     [Fact]
-    public async Task Two_games_at_once_each_keep_their_own_stage_time_language_input_tables_and_log()
+    public async Task Two_games_at_once_each_keep_their_own_stage_time_language_input_tables_switches_and_log()
     {
         using var meet = new Barrier(2);
         var seen = await Task.WhenAll(Play("first", "de", frames: 7, meet), Play("second", "es", frames: 3, meet));
 
-        Assert.Equal(new Seen(true, 7, "de", true, true, false, true), seen[0]);
-        Assert.Equal(new Seen(true, 3, "es", false, true, false, true), seen[1]);
+        Assert.Equal(new Seen(true, 7, "de", true, true, true, false, true), seen[0]);
+        Assert.Equal(new Seen(true, 3, "es", false, false, true, false, true), seen[1]);
         // Neither left anything behind for the thread that started them.
         Assert.False(Stage.IsRunning);
         Assert.Equal(0, Time.FrameCount);
@@ -42,7 +43,10 @@ public sealed class SideBySideTests
                 var start = Time.FrameCount;
                 Localization.Language = language;
                 if (name == "first")
+                {
                     WhitelistRaycaster.WhitelistAdd(game.Stage.Scenes.Root);
+                    DevConsoleVariables.BlockRewardedAds.IsOn = true;
+                }
                 // Work in the background writes to the log of the game that started it.
                 Task.Run(() => Log.Info($"{name} was here")).Wait();
                 game.Frames(frames);
@@ -55,6 +59,7 @@ public sealed class SideBySideTests
                     Time.FrameCount - start,
                     Localization.Language,
                     WhitelistRaycaster.WhitelistIsActive(),
+                    DevConsoleVariables.BlockRewardedAds.IsOn,
                     game.HasLogged($"{name} was here"),
                     game.HasLogged($"{other} was here"),
                     refused.Message == "Another stage is still running."

@@ -8,6 +8,7 @@ public sealed class IncomeTests
     /// <summary>From none to a boost, a decoration and a room's speed together.</summary>
     private static readonly double[] SpeedUps = [1, 1.15, 1.5, 2, 4.6];
 
+    [Lengthy]
     [Theory]
     [InlineData(20)]
     [InlineData(60)]

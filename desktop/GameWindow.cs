@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Vantorel.Desktop;
 
-/// <summary>The window, drawn with OpenGL where there is one and by the processor where there is not.</summary>
+/// <summary>The window, drawn with OpenGL on a graphics card and by the processor elsewhere: see <see cref="Drawing"/>.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
     // Leaves room for the title bar.
@@ -12,19 +12,34 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly string _title;
 
-    public GameWindow(string title)
+    /// <param name="way">Unless chosen, the way to draw even where the game would choose the other.</param>
+    public GameWindow(string title, DrawingWay way)
     {
         _title = title;
         ConnectToDisplay(title);
-        OpenGlSurface.RequestFormat();
-        _window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (_window is not null && OpenGlSurface.TryCreate(_window) is { } openGl)
+        var whyProcessor = $"as {Drawing.Variable} asks";
+        if (way != DrawingWay.Processor)
         {
-            Surface = openGl;
+            OpenGlSurface.RequestFormat();
+            _window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            var openGl = _window is null ? null : OpenGlSurface.TryCreate(_window, way, out whyProcessor);
+            if (_window is null)
+                whyProcessor = $"there is no OpenGL here ({SDL_GetError()?.TrimEnd('.')})";
+            if (openGl is not null)
+            {
+                (Surface, Renderer) = (openGl, openGl.Renderer);
+                Choice =
+                    way == DrawingWay.OpenGl
+                        ? $"OpenGL ({Renderer}), as {Drawing.Variable} asks"
+                        : $"OpenGL ({Renderer})";
+            }
+            else
+            {
+                SDL_DestroyWindow(_window);
+            }
         }
-        else
+        if (Surface is null)
         {
-            SDL_DestroyWindow(_window);
             // Or SDL would try OpenGL once more for the copying, and reopen the window to do so.
             if (SDL_GetCurrentVideoDriver() == "x11")
                 SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
@@ -32,12 +47,19 @@ public sealed unsafe class GameWindow : IDisposable
             if (_window is null)
                 throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
             Surface = new PixelSurface(_window);
+            Choice = way == DrawingWay.Processor ? $"the processor, {whyProcessor}" : $"the processor: {whyProcessor}";
         }
         SDL_SetWindowMinimumSize(_window, WidthFor(SmallestHeight), SmallestHeight);
         SDL_ShowWindow(_window);
     }
 
-    public IWindowSurface Surface { get; }
+    /// <summary>The way the window is drawn, and why: "OpenGL (its renderer)" or "the processor" with the reason.</summary>
+    public string Choice { get; } = "";
+
+    /// <summary>The OpenGL renderer that draws the window, or null when the processor does.</summary>
+    public string? Renderer { get; }
+
+    public IWindowSurface Surface { get; } = null!;
 
     /// <summary>In the display's own pixels.</summary>
     public SKSizeI Size

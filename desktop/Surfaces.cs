@@ -15,6 +15,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
 
     // Pages of sprites are kept apart from this. What it holds are the largest pictures, soft layers and letters,
     // and a budget that cannot hold those of a screen has the card copy them afresh in every frame.
@@ -49,17 +50,45 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    /// <returns>Null when the machine has no OpenGL that Skia can use.</returns>
-    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    /// <summary>The renderer's name for itself, such as a graphics card's.</summary>
+    public string Renderer { get; private init; } = "";
+
+    /// <summary>OpenGL in the window, unless it is missing or, when the game chooses, runs on the processor.</summary>
+    /// <param name="whyNot">Why not, when it returns null.</param>
+    public static OpenGlSurface? TryCreate(SDL_Window* window, DrawingWay way, out string whyNot)
     {
         var context = SDL_GL_CreateContext(window);
         if (context is null)
+        {
+            whyNot = $"there is no OpenGL here ({SDL_GetError()?.TrimEnd('.')})";
             return null;
-        using var functions = GRGlInterface.Create(FindFunction);
-        if (functions is not null && GRContext.CreateGl(functions) is { } skia)
-            return new OpenGlSurface(window, context, skia);
+        }
+        var renderer = ReadRenderer();
+        if (way == DrawingWay.Chosen && Drawing.IsSoftware(renderer))
+            whyNot = $"OpenGL here is {renderer}, which itself draws on the processor";
+        else if (GRGlInterface.Create(FindFunction) is not { } functions)
+            whyNot = $"OpenGL here ({renderer}) lacks what Skia needs";
+        else
+        {
+            using (functions)
+            {
+                if (GRContext.CreateGl(functions) is { } skia)
+                {
+                    whyNot = "";
+                    return new OpenGlSurface(window, context, skia) { Renderer = renderer };
+                }
+            }
+            whyNot = $"Skia cannot draw with OpenGL here ({renderer})";
+        }
         SDL_GL_DestroyContext(context);
         return null;
+    }
+
+    private static string ReadRenderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)FindFunction("glGetString");
+        var name = getString is null ? null : getString(RendererName);
+        return name is null ? "an unnamed renderer" : new string((sbyte*)name).Trim();
     }
 
     public SKCanvas Begin(SKSizeI size)
@@ -98,8 +127,6 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         SDL_GL_DestroyContext(_context);
     }
 
-    public override string ToString() => "OpenGL";
-
     // X11 answers any name with a stub, and Skia crashes when it calls those that it takes for EGL.
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
@@ -136,8 +163,6 @@ internal sealed unsafe class PixelSurface(SDL_Window* window) : IWindowSurface
         _canvas?.Dispose();
         _picture?.Dispose();
     }
-
-    public override string ToString() => "the processor";
 
     /// <summary>A bitmap's pixels as SDL sees them, without a copy.</summary>
     public static SDL_Surface* Share(SKBitmap bitmap) =>

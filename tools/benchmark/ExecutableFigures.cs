@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Vantorel.Desktop;
 
 namespace Vantorel.Benchmark;
 
@@ -59,7 +60,7 @@ internal static partial class ExecutableFigures
     private static void Running(Report report, Desk desk)
     {
         var taps = Rehearse(desk, Tour);
-        using (var game = Touring(report, desk, taps, "OpenGL"))
+        using (var game = Touring(report, desk, taps, "OpenGL", (Drawing.Variable, "opengl")))
         {
             game.Minimise();
             report.Add("processor while minimised", Load(game), "%", atMost: 1);
@@ -68,7 +69,7 @@ internal static partial class ExecutableFigures
             var frameRate = int.Parse(FrameRate().Match(game.Log).Groups[1].Value);
             report.Add("frames a second", frameRate, "", atMost: 60);
         }
-        Touring(report, desk, taps, "the processor", ("SDL_OPENGL_LIBRARY", "/nowhere")).Dispose();
+        Touring(report, desk, taps, "the processor", (Drawing.Variable, "processor")).Dispose();
     }
 
     /// <summary>Starts the game, and taps through every room and window as rehearsed.</summary>

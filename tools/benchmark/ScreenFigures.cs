@@ -147,7 +147,7 @@ internal static class ScreenFigures
     {
         try
         {
-            return new GameWindow("Vantorel Gym benchmark");
+            return new GameWindow("Vantorel Gym benchmark", DrawingWay.OpenGl);
         }
         catch (LaunchException)
         {

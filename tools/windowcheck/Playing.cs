@@ -5,6 +5,9 @@ namespace Vantorel.WindowCheck;
 /// <summary>The picture and the mouse.</summary>
 internal static class Playing
 {
+    /// <summary>Set to "opengl" or "processor", it forces that way of drawing.</summary>
+    public const string DrawingVariable = "VANTOREL_DRAWING";
+
     private static readonly SKColor LoadingBackdrop = new(0x45, 0xBC, 0xCB);
     private static readonly SKColor Likes = new(0xFF, 0x4F, 0x7B);
 
@@ -12,13 +15,16 @@ internal static class Playing
     [
         new("the loading screen fills its bar and fades into the room", Loading),
         new(
-            "a new player is led to the first machine and collects from it, with OpenGL",
-            () => FirstMachine("OpenGL", 540, 960)
+            "a new player is led to the first machine and collects from it, with OpenGL as asked",
+            () => FirstMachine("OpenGL", 540, 960, (Playing.DrawingVariable, "opengl"))
         ),
+        // A virtual display has no graphics card: its OpenGL is drawn by the processor.
         new(
-            "a new player is led to the first machine and collects from it, without OpenGL, in a wide window",
-            () => FirstMachine("the processor", 1200, 700, ("SDL_OPENGL_LIBRARY", "/nowhere"))
+            "a new player is led to the first machine and collects from it, in a wide window drawn by the processor, "
+                + "which the game chooses over OpenGL that is not a graphics card's",
+            () => FirstMachine("the processor: OpenGL here is", 1200, 700)
         ),
+        new("without OpenGL, or when asked to, the game draws with the processor", OnTheProcessor),
         new("the game plays with an audio device and without one", Sound),
     ];
 
@@ -81,6 +87,26 @@ internal static class Playing
         Assert.True(saved.Likes > likesOnBuying, $"The save holds {saved.Likes} likes, no more than on buying.");
         var tutorial = saved.Wiring.Profile.TutorialState.Value;
         Assert.Equal((next, false), (tutorial.CurrentMission, tutorial.IsCompleted.Value));
+    }
+
+    private static void OnTheProcessor()
+    {
+        using var desk = new Desk();
+        foreach (
+            var (setting, line) in (((string, string?), string)[])
+                [
+                    (("SDL_OPENGL_LIBRARY", "/nowhere"), "Drawing with the processor: there is no OpenGL here"),
+                    (
+                        (Playing.DrawingVariable, "processor"),
+                        $"Drawing with the processor, as {Playing.DrawingVariable} asks"
+                    ),
+                ]
+        )
+        {
+            using var game = desk.Launch(setting).WaitForLog(line).WaitUntilPlayable();
+            game.Close();
+            Assert.Equal(0, game.WaitForExit().Code);
+        }
     }
 
     private static void Loading()

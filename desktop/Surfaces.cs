@@ -132,29 +132,49 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 }
 
-/// <summary>Draws on the processor, and copies the picture into the window's own pixels.</summary>
+/// <summary>
+/// Draws on the processor, into the window's own pixels where their format is one that Skia draws, and otherwise on
+/// a picture that is then copied there.
+/// </summary>
 internal sealed unsafe class PixelSurface(SDL_Window* window) : IWindowSurface
 {
     private SKBitmap? _picture;
     private SKCanvas? _canvas;
+    private SDL_Surface* _shown;
+    private bool _isShared;
 
     public SKCanvas Begin(SKSizeI size)
     {
-        if (_picture is null || size != _picture.Info.Size)
+        var shown = SDL_GetWindowSurface(window);
+        var shares = shown is not null && shown->w == size.Width && shown->h == size.Height && IsBgra(shown->format);
+        if (_picture is null || size != _picture.Info.Size || shares != _isShared || (shares && shown != _shown))
         {
             Dispose();
-            _picture = new SKBitmap(size.Width, size.Height);
+            _picture = new SKBitmap();
+            if (shares)
+                _picture.InstallPixels(
+                    new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque),
+                    shown->pixels,
+                    shown->pitch
+                );
+            else
+                _picture.TryAllocPixels(new SKImageInfo(size.Width, size.Height));
             _canvas = new SKCanvas(_picture);
+            _shown = shown;
+            _isShared = shares;
         }
         return _canvas!;
     }
 
     public void Present()
     {
-        var picture = Share(_picture!);
-        SDL_SetSurfaceBlendMode(picture, SDL_BlendMode.SDL_BLENDMODE_NONE);
-        SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);
-        SDL_DestroySurface(picture);
+        if (!_isShared)
+        {
+            var picture = Share(_picture!);
+            SDL_SetSurfaceBlendMode(picture, SDL_BlendMode.SDL_BLENDMODE_NONE);
+            SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);
+            SDL_DestroySurface(picture);
+        }
         SDL_UpdateWindowSurface(window);
     }
 
@@ -162,7 +182,13 @@ internal sealed unsafe class PixelSurface(SDL_Window* window) : IWindowSurface
     {
         _canvas?.Dispose();
         _picture?.Dispose();
+        (_canvas, _picture) = (null, null);
     }
+
+    // Blue, green, red and then alpha or nothing, byte by byte, as Skia's BGRA is on this little-endian processor.
+    private static bool IsBgra(SDL_PixelFormat format) =>
+        BitConverter.IsLittleEndian
+        && format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
 
     /// <summary>A bitmap's pixels as SDL sees them, without a copy.</summary>
     public static SDL_Surface* Share(SKBitmap bitmap) =>

@@ -50,6 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
             Choice = way == DrawingWay.Processor ? $"the processor, {whyProcessor}" : $"the processor: {whyProcessor}";
         }
         SDL_SetWindowMinimumSize(_window, WidthFor(SmallestHeight), SmallestHeight);
+        _largest = Largest();
         SDL_ShowWindow(_window);
     }
 
@@ -61,7 +62,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     public IWindowSurface Surface { get; } = null!;
 
-    /// <summary>In the display's own pixels.</summary>
+    /// <summary>
+    /// In the display's own pixels, and never larger than the display: a window that is made larger still, as some
+    /// window managers let a program do, is drawn only in that part of it.
+    /// </summary>
     public SKSizeI Size
     {
         get
@@ -69,8 +73,27 @@ public sealed unsafe class GameWindow : IDisposable
             int width,
                 height;
             SDL_GetWindowSizeInPixels(_window, &width, &height);
-            return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+            if ((width, height) != _lastSize)
+            {
+                _lastSize = (width, height);
+                _largest = Largest();
+            }
+            return new SKSizeI(Math.Clamp(width, 1, _largest.Width), Math.Clamp(height, 1, _largest.Height));
         }
+    }
+
+    private (int, int) _lastSize;
+    private SKSizeI _largest = new(int.MaxValue, int.MaxValue);
+
+    /// <summary>The window's display, in its pixels; the window is kept within it.</summary>
+    private SKSizeI Largest()
+    {
+        SDL_Rect bounds = default;
+        if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &bounds) || bounds.w <= 0 || bounds.h <= 0)
+            return new SKSizeI(int.MaxValue, int.MaxValue);
+        SDL_SetWindowMaximumSize(_window, bounds.w, bounds.h);
+        var density = Math.Max(1, Density);
+        return new SKSizeI((int)MathF.Ceiling(bounds.w * density), (int)MathF.Ceiling(bounds.h * density));
     }
 
     /// <summary>The display's pixels to one of the units that the mouse is reported in.</summary>

@@ -26,6 +26,10 @@ internal static class Playing
         ),
         new("without OpenGL, or when asked to, the game draws with the processor", OnTheProcessor),
         new("the game plays with an audio device and without one", Sound),
+        new(
+            "a window made far larger than the display takes no more than the display's worth, and gives it back when made small",
+            HugeWindow
+        ),
     ];
 
     /// <summary>Where to click for each name in turn, as a game without a display finds on the same save.</summary>
@@ -107,6 +111,30 @@ internal static class Playing
             game.Close();
             Assert.Equal(0, game.WaitForExit().Code);
         }
+    }
+
+    private static void HugeWindow()
+    {
+        const double Megabytes = 1e6;
+        // A picture of the whole virtual display is 8 MB: the screen and what is kept of the scene take a few.
+        const double DisplaysWorth = 150 * Megabytes;
+        const double Leftover = 40 * Megabytes;
+        using var desk = new Desk(Saves.FullRoom);
+        using var game = desk.Launch().Resize(540, 960).WaitUntilPlayable().PlayFor(3);
+        var small = game.Process.WorkingSet64;
+
+        game.Resize(32767, 32767).PlayFor(3);
+        var huge = game.Process.WorkingSet64;
+        Assert.True(huge < small + DisplaysWorth, $"{small / Megabytes:F0} MB grew to {huge / Megabytes:F0} MB.");
+
+        game.Resize(540, 960).PlayFor(3);
+        var after = game.Process.WorkingSet64;
+        Assert.True(
+            after < small + Leftover,
+            $"{small / Megabytes:F0} MB, once small again, are {after / Megabytes:F0} MB."
+        );
+        game.Close();
+        Assert.Equal(0, game.WaitForExit().Code);
     }
 
     private static void Loading()

@@ -119,12 +119,6 @@ public sealed class Stage : IDisposable
         set => _renderer.DrawsInRuns = value;
     }
 
-    /// <inheritdoc cref="SceneRenderer.KeepsStill"/>
-    internal bool KeepsStill
-    {
-        set => _renderer.KeepsStill = value;
-    }
-
     /// <summary>
     /// Runs a few frames of next to no time and without input, so that what systems have published for the next
     /// frame arrives. Call it before the frames stop, or a save could hold a price without what it bought.

@@ -65,19 +65,6 @@ public class Image(Sprite? sprite = null, params ReadOnlySpan<Node> children) : 
         painter.Canvas.Restore();
     }
 
-    private (Sprite?, float, FillMethod, float) _look;
-
-    private protected override bool? LookChanged() => Keep(ref _look, (Sprite, FillAmount, FillMethod, FillOrigin));
-
-    /// <summary>Whether a look differs from the one kept, which it then replaces.</summary>
-    private protected static bool Keep<T>(ref T kept, T look)
-    {
-        if (EqualityComparer<T>.Default.Equals(kept, look))
-            return false;
-        kept = look;
-        return true;
-    }
-
     /// <summary>The part of a rectangle that a straight fill covers.</summary>
     protected Rect FilledPart(Rect whole) =>
         FillMethod == FillMethod.Vertical

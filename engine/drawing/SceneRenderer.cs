@@ -11,10 +11,6 @@ internal sealed class SceneRenderer : IDisposable
     // A node that swells for a moment keeps its raster; one that is really larger gets a finer one.
     private const float PassingSwell = 1.3f;
 
-    // A still run is closed before a visual that would leave its picture mostly clear, unless it is small anyway.
-    private const float Sparseness = 2;
-    private const float SmallestRun = 64 * 64;
-
     // Below this share of the screen, drawing the margins one by one costs more than it saves.
     private const float SmallestCover = 0.4f;
 
@@ -22,29 +18,17 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Painter _painter = new();
     private readonly SoftLayer _soft = new();
     private readonly StillPicture _still = new();
-    private readonly StillRuns _stillRuns = new();
-    private readonly List<Visual> _members = [];
-    private Kind[] _kinds = [];
-    private SKCanvas? _screen;
-    private bool _keepsStill;
     private readonly HashSet<Type> _failed = [];
 
     /// <inheritdoc cref="Painter.DrawsInRuns"/>
     public bool DrawsInRuns
     {
-        set => _painter.DrawsInRuns = _drawsInRuns = value;
+        set => _painter.DrawsInRuns = value;
     }
-
-    private bool _drawsInRuns;
-
-    /// <summary>Whether the processor keeps what stands still as pictures; without, every frame is drawn afresh.</summary>
-    public bool KeepsStill { get; set; } = true;
 
     public void Draw(SceneTree scenes, SKCanvas canvas)
     {
         AtlasPage.NextFrame();
-        _stillRuns.NextFrame();
-        (_screen, _keepsStill) = (canvas, KeepsStill && canvas.Context is null && !_drawsInRuns);
         _painter.Canvas = canvas;
         canvas.Clear(SKColors.Black);
         var visuals = _walk.Run(scenes.Root);
@@ -132,7 +116,6 @@ internal sealed class SceneRenderer : IDisposable
         _painter.Dispose();
         _soft.Dispose();
         _still.Dispose();
-        _stillRuns.Dispose();
     }
 
     /// <summary>The last step that fills a large part of the screen, and the whole pixels of that part.</summary>
@@ -215,19 +198,15 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawThrough(Camera camera, Rect view, Rect area, ReadOnlySpan<PlacedNode> visuals, SKCanvas screen)
     {
         var toScreen = camera.WorldToScreenMatrix;
-        // Still runs are kept only for the whole screen, which is where a room stands still for long.
-        var keeps = _keepsStill && screen == _screen && area == new Rect(0, 0, Screen.Size.X, Screen.Size.Y);
-        var kinds = Sort(camera, view, visuals, toScreen, keeps);
         var (canvas, toPixels, resolution) = (screen, toScreen, 1f);
         var clip = Rect.Everywhere;
         var unclipped = canvas.Save();
-        for (var i = 0; i < visuals.Length; i++)
+        foreach (ref readonly var placed in visuals)
         {
-            ref readonly var placed = ref visuals[i];
             var visual = (Visual)placed.Node;
-            if (kinds[i] == Kind.Unseen)
+            if ((placed.Layer & camera.Layers) == 0 || visual.Color.A <= 0 || IsOutOfSight(placed, view))
                 continue;
-            if (placed.Resolution != resolution || kinds[i] == Kind.Still)
+            if (placed.Resolution != resolution)
             {
                 // A run of soft visuals is drawn on a picture of its own, which then covers the screen as one.
                 _painter.Flush();
@@ -241,11 +220,6 @@ internal sealed class SceneRenderer : IDisposable
                         : (screen, toScreen);
                 (_painter.Canvas, clip, unclipped) = (canvas, Rect.Everywhere, canvas.Save());
             }
-            if (kinds[i] == Kind.Still)
-            {
-                i = LayStillRun(view, visuals, kinds, i, screen, toScreen) - 1;
-                continue;
-            }
             if (placed.Clip != clip)
             {
                 _painter.Flush();
@@ -254,143 +228,19 @@ internal sealed class SceneRenderer : IDisposable
                 canvas.Save();
                 canvas.ClipRect(Painter.ToSkia(clip.Intersect(view).Transformed(toPixels)));
             }
-            Draw(placed, placed.Matrix * toPixels, canvas);
+
+            var m = placed.Matrix * toPixels;
+            var swell = MathF.Sqrt(Math.Abs(placed.Matrix.GetDeterminant()));
+            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            _painter.PixelScale = toPixels.M11 * (swell > PassingSwell ? swell : 1);
+            _painter.Tint = visual.Color.WithAlpha(visual.Color.A * placed.Alpha);
+            DrawGuarded(visual, canvas);
         }
         _painter.Flush();
         canvas.RestoreToCount(unclipped);
         if (resolution < 1)
             _soft.Finish(screen, area, resolution);
         _painter.Canvas = screen;
-    }
-
-    private void Draw(in PlacedNode placed, in Matrix3x2 m, SKCanvas canvas)
-    {
-        var visual = (Visual)placed.Node;
-        var swell = MathF.Sqrt(Math.Abs(placed.Matrix.GetDeterminant()));
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        _painter.PixelScale = m.M11 * (swell > PassingSwell ? swell : 1);
-        _painter.Tint = TintOf(placed);
-        DrawGuarded(visual, canvas);
-    }
-
-    private static Color TintOf(in PlacedNode placed)
-    {
-        var color = ((Visual)placed.Node).Color;
-        return color.WithAlpha(color.A * placed.Alpha);
-    }
-
-    /// <summary>Which of the visuals this camera draws, and which of those stand still.</summary>
-    private Span<Kind> Sort(
-        Camera camera,
-        Rect view,
-        ReadOnlySpan<PlacedNode> visuals,
-        in Matrix3x2 toScreen,
-        bool keeps
-    )
-    {
-        if (_kinds.Length < visuals.Length)
-            _kinds = new Kind[Math.Max(visuals.Length, 2 * _kinds.Length)];
-        var kinds = _kinds.AsSpan(0, visuals.Length);
-        for (var i = 0; i < visuals.Length; i++)
-        {
-            ref readonly var placed = ref visuals[i];
-            var visual = (Visual)placed.Node;
-            kinds[i] =
-                (placed.Layer & camera.Layers) == 0 || visual.Color.A <= 0 || IsOutOfSight(placed, view) ? Kind.Unseen
-                : keeps
-                && placed.Resolution == 1
-                && _stillRuns.IsStill(visual, placed.Matrix * toScreen, placed.Clip, TintOf(placed))
-                    ? Kind.Still
-                : Kind.Moving;
-        }
-        return kinds;
-    }
-
-    /// <summary>Lays the kept picture of the still visuals from the first onwards, and tells where they end.</summary>
-    private int LayStillRun(
-        Rect view,
-        ReadOnlySpan<PlacedNode> visuals,
-        Span<Kind> kinds,
-        int first,
-        SKCanvas screen,
-        in Matrix3x2 toScreen
-    )
-    {
-        _members.Clear();
-        var (end, covered, own) = (first, default(Rect), 0f);
-        for (var i = first; i < visuals.Length && kinds[i] != Kind.Moving; i++)
-        {
-            if (kinds[i] == Kind.Unseen)
-                continue;
-            ref readonly var placed = ref visuals[i];
-            var visual = (Visual)placed.Node;
-            var reach = visual.StaysInBounds
-                ? visual.LaidOutBounds.Grown(Overhang).Transformed(placed.Matrix).Intersect(placed.Clip)
-                : placed.Clip;
-            var seen = reach.Intersect(view).Transformed(toScreen);
-            var grown =
-                _members.Count == 0
-                    ? seen
-                    : Rect.Between(Vector2.Min(covered.Min, seen.Min), Vector2.Max(covered.Max, seen.Max));
-            // Pictures of things far apart would be mostly clear, and laying clear pixels costs as much as any.
-            if (_members.Count > 0 && Area(grown) > SmallestRun && Area(grown) > Sparseness * (own + Area(seen)))
-                break;
-            _members.Add(visual);
-            (covered, own, end) = (grown, own + Area(seen), i + 1);
-        }
-        // Even, so that what rounds a half to even rounds in the picture as it would on the screen.
-        var area = SKRectI.Intersect(
-            SKRectI.Round(SKRect.Create(0, 0, Screen.Size.X, Screen.Size.Y)),
-            SKRectI.Ceiling(Painter.ToSkia(covered))
-        );
-        (area.Left, area.Top) = (area.Left & ~1, area.Top & ~1);
-        var picture = _stillRuns.Find(screen, _members, area, out var isKept);
-        if (picture is null)
-        {
-            // No room for it: it is drawn as it stands.
-            for (var i = first; i < end; i++)
-            {
-                if (kinds[i] != Kind.Unseen)
-                    DrawClipped(visuals[i], view, toScreen, screen);
-            }
-            return end;
-        }
-        if (!isKept)
-        {
-            var toPicture = toScreen * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
-            _painter.Canvas = picture.Canvas;
-            for (var i = first; i < end; i++)
-            {
-                if (kinds[i] != Kind.Unseen)
-                    DrawClipped(visuals[i], view, toPicture, picture.Canvas);
-            }
-            _painter.Flush();
-            _painter.Canvas = screen;
-        }
-        var depth = screen.Save();
-        screen.ResetMatrix();
-        picture.Draw(screen, area.Left, area.Top, null);
-        screen.RestoreToCount(depth);
-        return end;
-    }
-
-    private static float Area(Rect rect) => Math.Max(0, rect.Width) * Math.Max(0, rect.Height);
-
-    private void DrawClipped(in PlacedNode placed, Rect view, in Matrix3x2 toPixels, SKCanvas canvas)
-    {
-        var depth = canvas.Save();
-        if (placed.Clip != Rect.Everywhere)
-            canvas.ClipRect(Painter.ToSkia(placed.Clip.Intersect(view).Transformed(toPixels)));
-        Draw(placed, placed.Matrix * toPixels, canvas);
-        _painter.Flush();
-        canvas.RestoreToCount(depth);
-    }
-
-    private enum Kind : byte
-    {
-        Unseen,
-        Moving,
-        Still,
     }
 
     private static bool IsOutOfSight(in PlacedNode placed, Rect view) =>

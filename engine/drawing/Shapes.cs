@@ -53,11 +53,6 @@ public class Box(params ReadOnlySpan<Node> children) : Image(null, children)
         );
     }
 
-    private (float, Color, float, float, float, float) _look;
-
-    private protected override bool? LookChanged() =>
-        base.LookChanged() | Keep(ref _look, (Radius, Outline, OutlineWidth, Lip, LipShade, Gloss));
-
     // The outline reaches beyond the rectangle, and smoothing a pixel beyond that.
     private float Margin => OutlineWidth / 2 + 2;
 

@@ -55,8 +55,6 @@ public sealed class Tiling(Sprite sprite) : Visual
         }
     }
 
-    private protected override bool? LookChanged() => false;
-
     /// <summary>On a graphics card, one rectangle of the tile repeated, which is a single draw of few pieces.</summary>
     private void DrawRepeated(SKCanvas canvas, SKPaint paint, SKImage tile, SKPoint corner)
     {

@@ -76,17 +76,6 @@ public class Label : Visual
         block.Draw(painter, bounds.Min + (bounds.Size - block.Size) * Alignment + block.Size / 2, Alignment.X, Warp);
     }
 
-    private (string, bool, Vector2, Func<GlyphPlace, GlyphPlace>?) _look;
-
-    private protected override bool? LookChanged()
-    {
-        var look = (Text, Wraps, Alignment, Warp);
-        if (_look == look)
-            return false;
-        _look = look;
-        return true;
-    }
-
     protected override void OnDestroy() => ForgetBlock();
 
     private TextBlock BlockFor(Vector2 box)

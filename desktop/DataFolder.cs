@@ -3,12 +3,12 @@ namespace Vantorel.Desktop;
 /// <summary>The folder of the save and the log, held by one game at a time.</summary>
 internal sealed class DataFolder : IDisposable
 {
-    private readonly FileStream _lock;
+    private readonly FolderLock _lock;
     private readonly BoundedFile _log;
 
     private DataFolder(string path)
     {
-        _lock = TakeLock(path);
+        _lock = FolderLock.Take(path);
         _log = new BoundedFile(Path.Combine(path, "log.txt"));
         Files = new DiskFiles(path);
     }
@@ -50,18 +50,5 @@ internal sealed class DataFolder : IDisposable
     {
         _log.Dispose();
         _lock.Dispose();
-    }
-
-    // The system lets go of the lock when the process ends, however it ends, so the file is never stale.
-    private static FileStream TakeLock(string path)
-    {
-        try
-        {
-            return new FileStream(Path.Combine(path, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        }
-        catch (IOException)
-        {
-            throw new LaunchException($"Another game is already running on the data folder \"{path}\".");
-        }
     }
 }

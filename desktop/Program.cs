@@ -3,17 +3,23 @@ using Vantorel.Desktop;
 using Vantorel.Gym;
 
 NativeHeap.MapLargeBlocks();
+string? stopped = null;
 try
 {
-    return CommandLine.Run(args, Play);
+    var code = CommandLine.Run(args, Play);
+    // The game has written why to standard error already, as it does every error.
+    if (stopped is not null)
+        Refusal.Tell(stopped);
+    return code;
 }
 catch (LaunchException failure)
 {
     Console.Error.WriteLine($"{CommandLine.Name}: {failure.Message.ReplaceLineEndings(" ")}");
+    Refusal.Tell(failure.Message);
     return 1;
 }
 
-static int Play(Options options)
+int Play(Options options)
 {
     var drawing = Drawing.AskedHere;
     // The first picture pays for warming up the SVG parser, so it is under way while the window opens.
@@ -44,7 +50,19 @@ static int Play(Options options)
         Log.Info($"Playing silently: {whySilent}");
     ShowIcon().Forget();
     new GameLoop(game, window, signals).Run();
-    return game.Stage.FatalError is null ? 0 : 1;
+    stopped = game.Stage.FatalError;
+    var isFatal = stopped is not null;
+    // Quitting saves, so only after it is it known whether the session reached the disk.
+    game.Dispose();
+    if (game.Wiring.Storage.Backend.IsFailing)
+    {
+        Console.Error.WriteLine(
+            $"{CommandLine.Name}: The game could not be saved in \"{options.DataFolder}\": what was played since the "
+                + "last save is lost. The disk may be full or the folder read-only."
+        );
+        return 1;
+    }
+    return isFatal ? 1 : 0;
 
     async Task ShowIcon() => window.SetIcon(await icon);
 }

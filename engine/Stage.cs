@@ -13,6 +13,9 @@ public sealed class Stage : IDisposable
 
     private static Stage? _current;
 
+    private bool _isSettleAsked;
+    private bool _isSettling;
+
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly SceneRenderer _renderer = new();
 
@@ -108,6 +111,8 @@ public sealed class Stage : IDisposable
 
         World.RemoveEmptied();
         Preferences.Flush();
+        if (_isSettleAsked && !_isSettling)
+            Settle();
     }
 
     /// <summary>Draws the scenes as they stand. Leaving it out changes nothing else.</summary>
@@ -125,12 +130,18 @@ public sealed class Stage : IDisposable
     /// </summary>
     public void Settle()
     {
-        if (_current != this || IsPaused)
+        _isSettleAsked = false;
+        if (_current != this || IsPaused || _isSettling)
             return;
+        _isSettling = true;
         Pointers.ReleaseAll();
         for (var i = 0; i < FramesToSettle; i++)
             Frame(SettlingFrameSeconds);
+        _isSettling = false;
     }
+
+    /// <summary>Has the frame that is running be followed by a <see cref="Settle"/>, which no frame can call.</summary>
+    public void SettleAfterFrame() => _isSettleAsked = true;
 
     /// <summary>No frames run while the game is paused.</summary>
     public void SetPaused(bool paused)
@@ -147,6 +158,7 @@ public sealed class Stage : IDisposable
     public void Abort(string message)
     {
         FatalError ??= message;
+        Preferences.IsHeld = true;
         Log.Error(message);
     }
 

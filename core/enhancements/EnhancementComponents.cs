@@ -41,7 +41,7 @@ public struct EnhancementCacheComponent
     public Sprite? SmallIcon;
 }
 
-/// <summary>Cards that were won and have yet to be shown.</summary>
+/// <summary>Cards that were won, and counted, and have yet to be shown.</summary>
 public struct EnhancementQueueComponent
 {
     public string ResourceId;
@@ -58,7 +58,7 @@ public struct EnhancementTargetComponent
 
 public readonly record struct EnhancementData(string? ResourceId, int UpgradesAmount);
 
-/// <summary>Cards were won. They count once the player has seen them.</summary>
+/// <summary>Cards were won. They count at once, and wait in a queue to be shown.</summary>
 public sealed class GlobalEventEnqueueEnhancement : GlobalEvent<EnhancementData>;
 
 public sealed class GlobalEventRequestEnhance : GlobalEvent<EnhancementData>;

@@ -14,6 +14,9 @@ public sealed class EnhancementSystem : UpdateSystem
     public required GlobalVariableEnhanceTierConfigList EnhanceDatabase { get; init; }
     public required GlobalEvent<string> Out_ForceUnlockEnhancementEvent { get; init; }
 
+    /// <summary>Cards that came before the enhancements were ready for them, and count as soon as they are.</summary>
+    private readonly List<EnhancementData> _early = [];
+
     private Enhancements _enhancements = null!;
     private Filter _strays;
     private Filter _uncached;
@@ -32,7 +35,10 @@ public sealed class EnhancementSystem : UpdateSystem
     protected override void OnUpdate(float deltaTime)
     {
         if (!GeneratorsDatabase.IsInitialized || !TrainersDatabase.IsInitialized || !StoreInitialized.Value)
+        {
+            _early.AddRange(In_RequestEnhanceEvent.Batch);
             return;
+        }
 
         if (_enhancements.All.IsEmpty)
             Initialize();
@@ -57,10 +63,10 @@ public sealed class EnhancementSystem : UpdateSystem
         }
 
         foreach (var (resourceId, amount) in In_RequestEnhanceEvent.Batch)
-        {
-            if (_enhancements.Of(resourceId) is { IsAlive: true } enhancement)
-                Enhance(enhancement, amount);
-        }
+            Enhance(resourceId, amount);
+        foreach (var (resourceId, amount) in _early)
+            Enhance(resourceId, amount);
+        _early.Clear();
     }
 
     private void Initialize()
@@ -148,8 +154,11 @@ public sealed class EnhancementSystem : UpdateSystem
             ? placed.PlacementId.RoomIndex
             : 0;
 
-    private void Enhance(Entity entity, int amount)
+    private void Enhance(string? resourceId, int amount)
     {
+        var entity = _enhancements.Of(resourceId);
+        if (!entity.IsAlive)
+            return;
         ref var enhancement = ref entity.Get<EnhancementComponent>();
         if (enhancement.State == EnhancementStateEnum.Locked)
             Out_ForceUnlockEnhancementEvent.PublishNextFrame(enhancement.ResourceId);

@@ -17,6 +17,9 @@ public sealed class CurrencySmoothSystem : UpdateSystem
     /// </summary>
     public GlobalVariable<bool>? HoldGains { get; init; }
 
+    /// <summary>Amounts that are paid and not shown yet, which the shown balances of their currencies keep back.</summary>
+    public GlobalVariable<CurrencyAmount[]>? Withheld { get; init; }
+
     protected override void OnUpdate(float deltaTime)
     {
         if (_pairs.Count == 0)
@@ -27,9 +30,17 @@ public sealed class CurrencySmoothSystem : UpdateSystem
 
         var isHeld = HoldGains?.Value == true;
         foreach (var pair in _pairs)
-            pair.Step(SmoothFrames, isHeld);
+            pair.Step(SmoothFrames, isHeld, WithheldOf(pair.Source.Value.Currency));
         foreach (var pair in CustomData)
             pair.Step(SmoothFrames, isHeld);
+    }
+
+    private double WithheldOf(int currency)
+    {
+        var withheld = 0.0;
+        foreach (var amount in Withheld?.Value ?? [])
+            withheld += amount.Currency == currency ? amount.Amount : 0;
+        return withheld;
     }
 
     private void PairUpWallet()
@@ -48,26 +59,36 @@ public sealed class CurrencySmoothSystem : UpdateSystem
         public GlobalVariableCurrencyAmount Target => target;
         public double SmoothStep { get; private set; }
         public int StepsLeft { get; private set; }
+
+        /// <summary>What the shown amount last set out for.</summary>
         public CurrencyAmount? LastSourceValue { get; private set; }
 
-        internal void Step(int frames, bool isHeld)
+        /// <param name="withheld">How much of the real amount is not to be shown yet.</param>
+        internal void Step(int frames, bool isHeld, double withheld = 0)
         {
-            if (isHeld && source.Value.Amount > target.Value.Amount)
+            var aim =
+                withheld > 0
+                    ? source.Value with
+                    {
+                        Amount = Math.Max(0, source.Value.Amount - withheld),
+                    }
+                    : source.Value;
+            if (isHeld && aim.Amount > target.Value.Amount)
                 return;
-            if (source.Value != LastSourceValue)
-                Aim(frames);
-            if (target.Value == source.Value)
+            if (aim != LastSourceValue)
+                Aim(aim, frames);
+            if (target.Value == aim)
                 return;
             // Whole amounts are rounded at each step, which could carry the count past the balance.
             var next = target.Value + SmoothStep;
-            var isShort = SmoothStep < 0 ? next.Amount > source.Value.Amount : next.Amount < source.Value.Amount;
-            target.Value = --StepsLeft >= 1 && isShort ? next : source.Value;
+            var isShort = SmoothStep < 0 ? next.Amount > aim.Amount : next.Amount < aim.Amount;
+            target.Value = --StepsLeft >= 1 && isShort ? next : aim;
         }
 
-        private void Aim(int frames)
+        private void Aim(CurrencyAmount aim, int frames)
         {
-            LastSourceValue = source.Value;
-            var gap = source.Value.Amount - target.Value.Amount;
+            LastSourceValue = aim;
+            var gap = aim.Amount - target.Value.Amount;
             // A small gap is counted one by one, and an endless one cannot be counted at all.
             StepsLeft = double.IsFinite(gap) ? (int)Math.Min(Math.Abs(gap), frames) : 0;
             SmoothStep = Math.Abs(gap) < frames ? Math.Sign(gap) : gap / frames;

@@ -1,3 +1,4 @@
+using Vantorel.Core.Utils;
 using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.Core.ECS.Storage.Globals;
@@ -6,10 +7,82 @@ public sealed class GlobalStorageBoosts : GlobalStorageComponentList<BoostCompon
 
 public sealed class GlobalStorageDecorations : GlobalStorageComponentList<DecorationComponent>;
 
-public sealed class GlobalStorageEnhancements : GlobalStorageComponentList<EnhancementComponent>;
+public sealed class GlobalStorageEnhancements : GlobalStorageComponentList<EnhancementComponent>
+{
+    protected override void Initialize()
+    {
+        InternalValue =
+        [
+            .. Value.Select(card =>
+                card with
+                {
+                    EnhanceLevel = LoadedValues.Count(card.EnhanceLevel, $"{card.ResourceId}: card level"),
+                }
+            ),
+        ];
+        base.Initialize();
+    }
+}
 
-public sealed class GlobalStorageGenerators : GlobalStorageComponentList<GeneratorComponent>;
+public sealed class GlobalStorageGenerators : GlobalStorageComponentList<GeneratorComponent>
+{
+    protected override void Initialize()
+    {
+        InternalValue = [.. Value.Select(Checked)];
+        base.Initialize();
+    }
 
-public sealed class GlobalStorageRooms : GlobalStorageComponentList<RoomComponent>;
+    private static GeneratorComponent Checked(GeneratorComponent machine)
+    {
+        var name = machine.ResourceId;
+        return machine with
+        {
+            Level = LoadedValues.Count(machine.Level, $"{name}: level", least: 1),
+            LastCollectTime = LoadedValues.Date(machine.LastCollectTime, $"{name}: collection"),
+            LastGenerateTime = LoadedValues.Date(machine.LastGenerateTime, $"{name}: cycle"),
+            LifeTimeCollectedAmount = LoadedValues.Amount(machine.LifeTimeCollectedAmount, $"{name}: total"),
+            GeneratedCurrency = new(
+                machine.GeneratedCurrency.Currency,
+                LoadedValues.Amount(machine.GeneratedCurrency.Amount, $"{name}: waiting")
+            ),
+        };
+    }
+}
 
-public sealed class GlobalStorageTrainers : GlobalStorageComponentList<TrainerComponent>;
+public sealed class GlobalStorageRooms : GlobalStorageComponentList<RoomComponent>
+{
+    protected override void Initialize()
+    {
+        InternalValue =
+        [
+            .. Value.Select(room =>
+                room with
+                {
+                    LastOnlineTime = LoadedValues.Date(room.LastOnlineTime, $"{room.ResourceId}: online"),
+                }
+            ),
+        ];
+        base.Initialize();
+    }
+}
+
+public sealed class GlobalStorageTrainers : GlobalStorageComponentList<TrainerComponent>
+{
+    protected override void Initialize()
+    {
+        InternalValue = [.. Value.Select(Checked)];
+        base.Initialize();
+    }
+
+    private static TrainerComponent Checked(TrainerComponent trainer)
+    {
+        var name = trainer.ResourceId;
+        return trainer with
+        {
+            CreateTime = LoadedValues.Date(trainer.CreateTime, $"{name}: hire"),
+            LastTickTime = LoadedValues.Date(trainer.LastTickTime, $"{name}: tick"),
+            DestroyTime = LoadedValues.Date(trainer.DestroyTime, $"{name}: end"),
+            NextTrialTime = LoadedValues.Date(trainer.NextTrialTime, $"{name}: next trial"),
+        };
+    }
+}

@@ -1,3 +1,4 @@
+using Vantorel.Core.Utils;
 using Vantorel.DV.ECS.Core;
 using Vantorel.Storage.Global;
 
@@ -14,7 +15,13 @@ public sealed class GlobalStorageWallet : GlobalStorageT<List<CurrencyAmount>>
             Value = Wallet.Dump();
     }
 
-    protected override void Initialize() => Wallet.Restore(Value);
+    protected override void Initialize() =>
+        Wallet.Restore([
+            .. Value.Select(held => new CurrencyAmount(
+                held.Currency,
+                LoadedValues.Amount(held.Amount, $"wallet: {(CurrencyEnum)held.Currency}")
+            )),
+        ]);
 
     protected override List<CurrencyAmount> GetDefault() => [];
 }

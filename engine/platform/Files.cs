@@ -18,6 +18,9 @@ public interface IFiles
     void Move(string from, string to);
 
     void Delete(string name);
+
+    /// <summary>What stands under the name. Files in memory are always regular.</summary>
+    FileKind KindOf(string name) => Exists(name) ? FileKind.Regular : FileKind.None;
 }
 
 public sealed class DiskFiles(string folder) : IFiles
@@ -26,11 +29,34 @@ public sealed class DiskFiles(string folder) : IFiles
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
-    public byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
+    /// <summary>
+    /// Far more than the game ever writes to a file. A pipe, a device or a huge file read to its end would hold the
+    /// game for ever, or take all its memory.
+    /// </summary>
+    public const long MostBytes = 64 << 20;
+
+    /// <summary>Reads only a regular file, and only one of at most <see cref="MostBytes"/>.</summary>
+    public byte[] Read(string name)
+    {
+        var path = PathOf(name);
+        if (FileKinds.Of(path) == FileKind.Other)
+            throw new IOException($"\"{path}\" is not a file but a folder, a pipe or a device.");
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (file.Length > MostBytes)
+            throw new IOException($"\"{path}\" holds {file.Length} bytes, far more than the game ever writes.");
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    public FileKind KindOf(string name) => FileKinds.Of(PathOf(name));
 
     public void Write(string name, byte[] bytes)
     {
-        using var file = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write);
+        var path = PathOf(name);
+        Links.TakeAway(path);
+        // Made anew, so that nothing put in its place meanwhile is written through either.
+        using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
         file.Write(bytes);
         file.Flush(flushToDisk: true);
     }
@@ -40,6 +66,22 @@ public sealed class DiskFiles(string folder) : IFiles
     public void Delete(string name) => File.Delete(PathOf(name));
 
     private string PathOf(string name) => Path.Combine(folder, name);
+}
+
+public static class Links
+{
+    /// <summary>
+    /// Deletes a symbolic link, or any file, that has this path, so that what is written there next lands in the
+    /// folder and never in whatever the link points to. A directory stays, and the write then fails.
+    /// </summary>
+    public static void TakeAway(string path)
+    {
+        if (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
+            File.Delete(path);
+    }
+
+    /// <summary>Whether the path is a symbolic link, which may point anywhere or nowhere.</summary>
+    public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 }
 
 public static class TextFiles

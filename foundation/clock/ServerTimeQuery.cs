@@ -2,9 +2,18 @@ using System.Net;
 
 namespace Vantorel.Core.ECS.TimeUtils;
 
+/// <summary>A server's time, and the time since boot at which its reply came in.</summary>
+internal readonly record struct ServerTime(DateTime Time, TimeSpan ArrivedSinceBoot);
+
 /// <summary>Asks one time server after another, the pool's and then the backups, until one gives a usable answer.</summary>
+/// <param name="device">Tells when a reply came in: the game may be paused, and deal with it only much later.</param>
 /// <param name="debug">Takes a progress message, without its prefix.</param>
-internal sealed class ServerTimeQuery(ITimeServers servers, Action<string> debug, Action<string> debugWarning)
+internal sealed class ServerTimeQuery(
+    ITimeServers servers,
+    IClock device,
+    Action<string> debug,
+    Action<string> debugWarning
+)
 {
     private const int BackupAttempts = 4;
 
@@ -13,7 +22,7 @@ internal sealed class ServerTimeQuery(ITimeServers servers, Action<string> debug
 
     /// <summary>Waits for as long as there is no network.</summary>
     /// <returns>Null when every attempt failed.</returns>
-    public async Task<DateTime?> Fetch()
+    public async Task<ServerTime?> Fetch()
     {
         if (!servers.IsNetworkReachable)
             await Tasks.Until(() => servers.IsNetworkReachable);
@@ -62,11 +71,15 @@ internal sealed class ServerTimeQuery(ITimeServers servers, Action<string> debug
         }
     }
 
-    private async Task<DateTime?> Ask(EndPoint server)
+    private async Task<ServerTime?> Ask(EndPoint server)
     {
         try
         {
-            return TimeIn(await Tasks.InBackground(() => servers.Exchange(server, Sntp.Request())), server);
+            var request = Sntp.Request();
+            var (reply, arrived) = await Tasks.InBackground(() =>
+                (servers.Exchange(server, request), device.SinceBoot)
+            );
+            return TimeIn(reply, request, server) is { } time ? new ServerTime(time, arrived) : null;
         }
         catch (Exception exception)
         {
@@ -77,7 +90,7 @@ internal sealed class ServerTimeQuery(ITimeServers servers, Action<string> debug
         }
     }
 
-    private DateTime? TimeIn(byte[]? reply, EndPoint server)
+    private DateTime? TimeIn(byte[]? reply, byte[] request, EndPoint server)
     {
         if (reply is not { Length: Sntp.PacketLength })
         {
@@ -85,6 +98,11 @@ internal sealed class ServerTimeQuery(ITimeServers servers, Action<string> debug
             return null;
         }
         debug($"Response received, {reply.Length} bytes.");
+        if (!Sntp.IsAnswer(reply, request))
+        {
+            debug($"Response is no server's answer to this request, skipping server {server}");
+            return null;
+        }
 
         var milliseconds = Sntp.TransmitMilliseconds(reply);
         if (milliseconds <= EarliestMilliseconds)

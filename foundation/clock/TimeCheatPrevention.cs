@@ -35,6 +35,9 @@ public sealed partial class TimeCheatPrevention : Behaviour
 
     public static TimeCheatPrevention Instance => Live.Value ?? Create();
 
+    /// <summary>The trusted time where the clock runs already, else the device's: asking starts no clock.</summary>
+    internal static DateTime BestTimeAtHand => Live.Value?.GetDateTimeUTC() ?? Stage.Current.Platform.Clock.UtcNow;
+
     /// <summary>Every platform that the game runs on can tell the time since boot.</summary>
     public static bool IsPlatformTimeEstimationSupported => true;
 
@@ -60,7 +63,7 @@ public sealed partial class TimeCheatPrevention : Behaviour
         // A stamp of this run stays: the stored one is the same, less its fraction of a second.
         if (_stamp == default && !TryEstimate())
         {
-            StoreStamp(_device.UtcNow);
+            StoreStamp(_device.UtcNow, _device.SinceBoot);
             IsUsingLocalDeviceTime = true;
         }
         _secondsToCallback =
@@ -147,9 +150,9 @@ public sealed partial class TimeCheatPrevention : Behaviour
         return true;
     }
 
-    private void StoreStamp(DateTime now)
+    private void StoreStamp(DateTime now, TimeSpan sinceBoot)
     {
-        (_stamp, _upTimeAtStamp) = (now, _device.SinceBoot);
+        (_stamp, _upTimeAtStamp) = (now, sinceBoot);
         var seconds = (int)_upTimeAtStamp.TotalSeconds;
         Preferences.Set(StampKey, now.ToString(CultureInfo.InvariantCulture));
         Preferences.Set(UpTimeKey, seconds.ToString(CultureInfo.InvariantCulture));
@@ -166,10 +169,10 @@ public sealed partial class TimeCheatPrevention : Behaviour
     private async Task Query(ITimeServers servers)
     {
         _isQuerying = true;
-        DateTime? answer = null;
+        ServerTime? answer = null;
         try
         {
-            answer = await new ServerTimeQuery(servers, Debug, DebugWarning).Fetch();
+            answer = await new ServerTimeQuery(servers, _device, Debug, DebugWarning).Fetch();
         }
         finally
         {
@@ -179,9 +182,10 @@ public sealed partial class TimeCheatPrevention : Behaviour
             _secondsToRetry = Math.Clamp(_failedQueries, 1, LongestRetrySeconds);
         }
 
-        if (answer is not { } time)
+        if (answer is not { } server)
             return;
-        StoreStamp(time);
+        // The reply counts from when it came in, which may lie a whole pause before this frame.
+        StoreStamp(server.Time, server.ArrivedSinceBoot);
         IsUsingLocalDeviceTime = false;
         _secondsToCallback = 0;
     }

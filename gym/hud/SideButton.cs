@@ -16,7 +16,8 @@ public sealed class SideButton : Column
         : base(gap: 0)
     {
         Icon = Kit.Picture(icon, 96).At(0, -10);
-        Caption = Kit.Title(term, size: 31, width: 164).Anchored(Anchor.Bottom, 0, -7);
+        // The caption stays inside the tile: a long word shrinks a little rather than run past its edges.
+        Caption = Kit.Title(term, size: 31, width: 130).Anchored(Anchor.Bottom, 0, -7);
         Tile = new Image(Plain, Icon, Caption);
         Add(Button = Kit.Pressable(Tile).Named(name).Sized(140, 158));
     }

@@ -29,5 +29,5 @@ public static partial class Kit
     /// <summary>A button with a badge on its face.</summary>
     public static Button Badged(this Button button, Behaviour rule) => button.Badged(button.Children[0], rule);
 
-    public static Label BadgeText() => new(new(FontWeight.ExtraBold, 30, Color.White), "!");
+    public static Label BadgeText() => new(new(FontWeight.ExtraBold, 36, Color.White), "!");
 }

@@ -7,9 +7,11 @@ public sealed class Products
 {
     private readonly List<InAppItem> _all = [];
     private readonly List<StoreListing> _listings = [];
+    private readonly CurrencyFormatter _formatter;
 
-    public Products()
+    public Products(CurrencyFormatter formatter)
     {
+        _formatter = formatter;
         WhistlesSmall = Sell("whistles_small", 0.99m, "currency/whistles_small");
         WhistlesMedium = Sell("whistles_medium", 4.99m, "currency/whistles_medium");
         WhistlesLarge = Sell("whistles_large", 9.99m, "currency/whistles_large");
@@ -32,7 +34,14 @@ public sealed class Products
     private InAppItem Sell(string id, decimal dollars, string picture, ProductType type = ProductType.Consumable)
     {
         _listings.Add(new StoreListing(id, dollars, $"Store/{id}", Sprite.Of(picture)));
-        _all.Add(new InAppItem { InAppStringId = id, ProductType = type });
+        _all.Add(
+            new InAppItem
+            {
+                InAppStringId = id,
+                ProductType = type,
+                Formatter = _formatter,
+            }
+        );
         return _all[^1];
     }
 }

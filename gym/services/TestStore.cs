@@ -7,11 +7,12 @@ namespace Vantorel.Gym;
 /// Stands in for the app store, and charges nothing. A purchase is on file from Buy until the game confirms it, so
 /// one that the game never got to is delivered again at the next start.
 /// </summary>
-public sealed class TestStore(IReadOnlyList<StoreListing> listings) : IAppStore
+public sealed class TestStore(IReadOnlyList<StoreListing> listings, CurrencyFormatter? formatter = null) : IAppStore
 {
     public const string FileName = "open-purchases.json";
 
     private const float StartSeconds = 0.1f;
+    private const string DollarSign = "$";
 
     private readonly JsonFile<Dictionary<string, string>> _file = new(FileName);
 
@@ -41,7 +42,11 @@ public sealed class TestStore(IReadOnlyList<StoreListing> listings) : IAppStore
         _isSheetUp = true;
         var listing = listings.First(listing => listing.Id == product.Definition.Id);
         SceneTree.Spawn(
-            new TestStoreSheet(listing, product.Metadata.LocalizedPriceString, isBought => Finish(product, isBought))
+            new TestStoreSheet(
+                listing,
+                formatter?.FormatMoney(listing.Dollars, DollarSign) ?? product.Metadata.LocalizedPriceString,
+                isBought => Finish(product, isBought)
+            )
         );
     }
 
@@ -51,8 +56,13 @@ public sealed class TestStore(IReadOnlyList<StoreListing> listings) : IAppStore
             _file.TryWrite(_open);
     }
 
-    private static ProductMetadata MetadataOf(StoreListing listing) =>
-        new(listing.Dollars, "USD", listing.Dollars.ToString("$0.00", CultureInfo.InvariantCulture));
+    // Without a formatter, the price's text is the store's; with one, it is left to the game, in its language.
+    private ProductMetadata MetadataOf(StoreListing listing) =>
+        new(
+            listing.Dollars,
+            "USD",
+            formatter is null ? DollarSign + listing.Dollars.ToString("0.00", CultureInfo.InvariantCulture) : ""
+        );
 
     private void Start(IReadOnlyList<ProductDefinition> catalogue)
     {

@@ -13,7 +13,9 @@ public static class PrestigeWindow
             incoming,
             incomingBonus;
         LocalizedLabel likes,
+            level,
             notYet;
+        Node likesGauge;
         Image owned,
             coming,
             collected;
@@ -31,24 +33,28 @@ public static class PrestigeWindow
                     Kit.Number(size: 96, color: Palette.Whistles).With(new Binder(w.Wallet.Prestige))
                 ),
                 Kit.Figure(Terms.Prestige.Each, each = Kit.Number(), Art.Like),
-                Kit.Figure(Terms.Prestige.Total, total = Kit.Number(), Art.Like),
+                Kit.Figure(Terms.Prestige.Total, total = Kit.Number().Named("Total bonus"), Art.Like),
                 Kit.Heading(Terms.Prestige.Next, width: 820),
                 Kit.Figure(
                     Terms.Prestige.Incoming,
                     incoming = Kit.Number(color: Palette.Whistles).Named("Incoming"),
                     Art.Follower
                 ),
-                Kit.Figure(Terms.Prestige.IncomingBonus, incomingBonus = Kit.Number(color: Palette.Whistles), Art.Like),
+                Kit.Figure(
+                    Terms.Prestige.IncomingBonus,
+                    incomingBonus = Kit.Number(color: Palette.Whistles).Named("New bonus"),
+                    Art.Like
+                ),
                 Gauge(
                     Art.Star,
                     coming = Kit.BarFill(Palette.Followers.Lighter(0.55f)),
                     owned = Kit.BarFill(Palette.Followers),
-                    Kit.Title(Terms.Prestige.Level, 32, 600)
+                    level = Kit.Title(Terms.Prestige.Level, 32, 600).Named("Level progress")
                 ),
-                Gauge(
+                likesGauge = Gauge(
                     Art.Like,
                     collected = Kit.BarFill(Palette.Likes),
-                    likes = Kit.Title(Terms.Prestige.Likes, 32, 600)
+                    likes = Kit.Title(Terms.Prestige.Likes, 32, 600).Named("Likes progress")
                 ),
                 notYet = Kit.Sentence(Terms.Prestige.NotYet, size: 32),
                 reset = Kit.Button(Terms.Prestige.Reset, Palette.Buy, width: 620, icon: Sprite.Of("ui/reset"))
@@ -75,6 +81,8 @@ public static class PrestigeWindow
                         LikesProgressForeground = collected,
                         IncomingPrestigeText = incoming,
                         IncomingLikesBonusText = incomingBonus,
+                        LevelProgressParams = level,
+                        LikesGauge = likesGauge,
                     }
                 )
             );
@@ -95,6 +103,7 @@ public static partial class Terms
             Incoming = "Prestige/incoming",
             IncomingBonus = "Prestige/incoming_bonus",
             Level = "Prestige/level",
+            TopLevel = "Prestige/top_level",
             Likes = "Prestige/likes",
             NotYet = "Prestige/not_yet",
             Reset = "Prestige/reset";

@@ -14,6 +14,9 @@ public sealed class ChestWiring(Wiring w)
     public GlobalEvent CollectReward { get; } = new();
     public GlobalEvent AllRewardsCollected { get; } = new();
 
+    /// <summary>What the chests have paid and not shown yet, which the balances keep back.</summary>
+    public GlobalVariable<CurrencyAmount[]> Unshown { get; } = new([]);
+
     public OpenChestSystem Opening() =>
         new()
         {
@@ -23,8 +26,10 @@ public sealed class ChestWiring(Wiring w)
             Out_AllRewardsCollectedEvent = AllRewardsCollected,
             Out_StoreRewardEvent = w.Rewards.Store,
             Out_ConsumeRewardEvent = w.Rewards.Consume,
-            Out_EnqueueEnhancementEvent = w.Modifiers.EnqueueEnhancement,
+            Out_EnqueueEnhancementEvent = w.Modifiers.ShowEnhancement,
+            Out_RequestEnhanceEvent = w.Modifiers.RequestEnhance,
             Out_ChestGeneratedContent = Content,
+            Out_UnshownCurrency = Unshown,
             In_ChestWindow = Window,
         };
 

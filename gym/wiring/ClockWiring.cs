@@ -1,4 +1,5 @@
 using Vantorel.Core.ECS.TimeUtils;
+using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.Gym;
 
@@ -8,4 +9,6 @@ public sealed class ClockWiring
     public TimeContainer Time { get; } = new();
 
     public TimeContextUpdateSystem Tick() => new() { TimeContainer = Time };
+
+    public FutureStampSystem FutureStamps() => new() { TimeContainer = Time };
 }

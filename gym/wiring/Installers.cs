@@ -107,6 +107,7 @@ public static class Installers
             w.Widgets.ResetReward(),
             w.Widgets.ToastQueue(),
             w.Widgets.PleaseWait(),
+            w.Widgets.DamagedSaveNotice(),
             .. w.Badges.Rules(),
             BadgeWiring.Animation(),
             // Music, after all that changes the play mode.
@@ -161,6 +162,7 @@ public static class Installers
             w.Prestige.Rules(),
             w.Prestige.RoomSwitch(),
             // Production: modifiers, then the generators' caches, then all that moves a cycle, then the tick.
+            w.Clock.FutureStamps(), // Before the caches, which it drops to be worked out from the mended stamps.
             w.Modifiers.Caches(),
             w.Generators.Caches(),
             new GeneratorAccelerationSystem(),

@@ -17,6 +17,9 @@ public sealed class ModifierWiring(Wiring w)
     public GlobalVariableListString UnlockedEnhancements { get; } = new();
     public GlobalEventEnqueueEnhancement EnqueueEnhancement { get; } = new();
 
+    /// <summary>Cards that were counted when they were won, to be shown now.</summary>
+    public GlobalEventEnqueueEnhancement ShowEnhancement { get; } = new();
+
     /// <summary>The cards at the head of the queue have been shown.</summary>
     public GlobalEvent ConsumeEnhancement { get; } = new();
     public GlobalEventRequestEnhance RequestEnhance { get; } = new();
@@ -54,6 +57,7 @@ public sealed class ModifierWiring(Wiring w)
         new()
         {
             In_EnqueueEnhancementEvent = EnqueueEnhancement,
+            In_ShowEnhancementEvent = ShowEnhancement,
             In_ConsumeEnhancementEvent = ConsumeEnhancement,
             Out_RequestEnhanceEvent = RequestEnhance,
         };

@@ -56,5 +56,10 @@ public sealed class PrestigeWiring(Wiring w)
             NextLevelSoftVariable = w.Progress.SoftForNextLevel,
             CurrentPrestigeProgress = w.Progress.Current,
             IncomingPrestigeProgress = w.Progress.Incoming,
+            Levels = w.Content.Levels,
+            Level = w.Profile.Level,
+            Formatter = w.Wallet.Formatter,
+            LevelProgressTerm = Terms.Prestige.Level,
+            TopLevelTerm = Terms.Prestige.TopLevel,
         };
 }

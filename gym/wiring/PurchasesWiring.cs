@@ -4,7 +4,7 @@ namespace Vantorel.Gym;
 
 public sealed class PurchasesWiring(Wiring w)
 {
-    public Products Products { get; } = new();
+    public Products Products => field ??= new(w.Wallet.Formatter);
     public GlobalVariableInAppItemList Catalogue { get; } = new();
     public GlobalVariableIAPSettings Settings { get; } = new();
     public GlobalVariablePendingRequestInAppBuy PendingBuy { get; } = new();
@@ -19,7 +19,7 @@ public sealed class PurchasesWiring(Wiring w)
     public IAPInitSystem Store() =>
         new()
         {
-            Store = w.Platform.Services.Store ?? new TestStore(Products.Listings),
+            Store = w.Platform.Services.Store ?? new TestStore(Products.Listings, w.Wallet.Formatter),
             InApps = Catalogue,
             Settings = Settings,
             RequestInAppsRestore = RequestRestore,

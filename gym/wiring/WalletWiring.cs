@@ -5,8 +5,7 @@ namespace Vantorel.Gym;
 /// <summary>Likes (soft), whistles (hard) and followers (prestige), and the events that show a gain.</summary>
 public sealed class WalletWiring(Wiring w)
 {
-    public CurrencyFormatter Formatter { get; } =
-        new() { Symbols = ["", "K", "M", "B", "T", "Qa", "Qi", "Sx", "Sp", "Oc", "No", "Dc"] };
+    public CurrencyFormatter Formatter { get; } = NumberTable.Formatter();
 
     public GlobalVariableWallet Wallet { get; } = new();
     public GlobalVariableCurrencyMetaConfigList CurrencyLooks { get; } = new();

@@ -93,7 +93,13 @@ public sealed class WorldWiring(Wiring w)
             RandomTimeOffset = 4,
         };
 
-    public CurrencySmoothSystem SmoothBalances() => new() { Wallet = w.Wallet.Wallet, HoldGains = w.Wheel.IsTurning };
+    public CurrencySmoothSystem SmoothBalances() =>
+        new()
+        {
+            Wallet = w.Wallet.Wallet,
+            HoldGains = w.Wheel.IsTurning,
+            Withheld = w.Chests.Unshown,
+        };
 
     public CurrencyCounterSystem Counters() =>
         new() { Wallet = w.Wallet.Wallet, ShowCurrencyCounterEvent = w.Wallet.ShowCounter };

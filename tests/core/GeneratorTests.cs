@@ -207,13 +207,15 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void A_clock_that_steps_back_earns_nothing_and_takes_nothing()
+    public void A_clock_that_steps_back_takes_nothing_and_the_machine_goes_on_from_the_new_time()
     {
         using var gym = new TinyGym().Grant("auto_mat").Buy("mat", First).Wait(2);
 
         gym.Restart(away: TimeSpan.FromHours(-1)).Wait(5);
 
-        Assert.Equal((10, 0), (gym.Waiting(First), gym.Cache(First).NormalizedProgress));
+        // Not an hour of waiting for the stamps that now lie ahead: the cycles run on from the earlier time.
+        Assert.Equal(30, gym.Waiting(First));
+        Assert.Equal(0.9375, gym.Cache(First).NormalizedProgress, 0.001);
     }
 
     [Fact]
@@ -224,7 +226,8 @@ public class GeneratorTests
 
         gym.Touch(First).Restart();
 
-        Assert.Equal("∞", gym.W.Wallet.Soft.LastToString());
+        // What can be counted with: the largest amount of all.
+        Assert.Equal(double.MaxValue, gym.W.Wallet.Soft.Value.Amount);
     }
 
     private static void Restore(TinyGym gym, GeneratorComponent generator) =>

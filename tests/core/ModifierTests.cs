@@ -80,7 +80,7 @@ public class ModifierTests
     }
 
     [Fact]
-    public void Cards_of_a_kind_add_up_in_the_queue_and_raise_its_income_once_they_were_shown()
+    public void Cards_count_when_they_are_won_and_a_kind_s_cards_add_up_in_the_queue_that_shows_them()
     {
         using var gym = new TinyGym().Buy("mat", First);
         gym.Do(w => w.Modifiers.EnqueueEnhancement.Publish(new("mat", 5)));
@@ -90,17 +90,24 @@ public class ModifierTests
                 w.Modifiers.EnqueueEnhancement.Publish
             )
         );
-        Assert.Equal(10, gym.Cache(First).SingleIncome.Amount);
+        gym.Do(w => w.Modifiers.ShowEnhancement.Publish(new("rack", 2)));
+        Assert.Equal(20, gym.Cache(First).SingleIncome.Amount);
+        Assert.Equal(
+            [("mat", 12), ("rack", 3)],
+            gym.All<EnhancementQueueComponent>().Select(cards => (cards.ResourceId, cards.UpgradesAmount)).Order()
+        );
 
         gym.Do(w => w.Modifiers.ConsumeEnhancement.Publish());
         Assert.Equal("rack", Assert.Single(gym.All<EnhancementQueueComponent>()).ResourceId);
         Assert.Equal(20, gym.Cache(First).SingleIncome.Amount);
 
-        var cards = gym.Restart().At(First).Get<EnhancementCacheComponent>();
+        var restarted = gym.Restart();
+        var cards = restarted.At(First).Get<EnhancementCacheComponent>();
         Assert.Equal(
             (1, "12/25", 2 / 15f, 20),
             (cards.TierIndex, cards.ProgressText, cards.NormalizedProgress, gym.Cache(First).SingleIncome.Amount)
         );
+        Assert.Equal(1, restarted.All<EnhancementComponent>().Single(kind => kind.ResourceId == "rack").EnhanceLevel);
     }
 
     [Fact]

@@ -86,6 +86,44 @@ public class SavingTests
         );
     }
 
+    [Fact]
+    public void A_save_that_falls_due_while_a_payment_is_handed_on_waits_for_the_goods()
+    {
+        const int Price = 10;
+        var files = new FlakyFiles();
+        List<FlakyFiles> kills = [];
+        using (var game = new SaveBench(files) { Likes = 100 * Price })
+        {
+            // Another record's write falls due about two seconds after it changes. The payment comes a few frames
+            // either side of that moment, and its goods two frames after it, with nothing on its way in between.
+            for (var frames = 110; frames < 130; frames++)
+            {
+                game.Wiring.Profile.Vip.Value = !game.Wiring.Profile.Vip.Value;
+                Run(frames);
+                game.Likes -= Price;
+                Run(2);
+                game.AddMachine();
+                Run(4 * 60);
+            }
+
+            void Run(int frames)
+            {
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    game.Stage.Frames();
+                    if (files.Saves > kills.Count)
+                        kills.Add(files.Copy());
+                }
+            }
+        }
+
+        Assert.True(kills.Count >= 20);
+        Assert.All(
+            kills.Select(SaveBench.StateIn),
+            state => Assert.Equal(100 * Price, state.Likes + state.Machines * Price)
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -111,26 +149,36 @@ public class SavingTests
     }
 
     [Fact]
-    public void Even_an_overdue_save_waits_for_goods_that_are_on_their_way()
+    public void Goods_on_their_way_in_every_frame_hold_a_save_back_by_a_few_frames_at_most_and_never_split_it()
     {
+        const int Price = 10;
         var files = new FlakyFiles();
-        using var game = new SaveBench(files);
-        for (var frame = 0; frame < 11 * 60; frame++)
+        List<FlakyFiles> saves = [];
+        using (var game = new SaveBench(files) { Likes = 1000 * Price })
         {
-            game.Likes++;
-            Deliver().Forget();
-            game.Stage.Frames();
-        }
-        Assert.Equal(0, files.Saves);
+            using var delivery = game.Wiring.Offline.RequestMultiply.Subscribe(_ => game.AddMachine());
+            // Each frame pays for a machine that the next one brings, so no frame ends with nothing on its way.
+            for (var frame = 1; frame <= 11 * 60; frame++)
+            {
+                Pay().Forget();
+                game.Stage.Frames();
+                if (files.Saves > saves.Count)
+                    saves.Add(files.Copy());
+                Assert.True(saves.Count > 0 || frame < 10 * 60, "Nothing was saved for 10 s.");
+            }
 
-        game.Stage.Wait(0.3);
-        Assert.Equal(1, files.Saves);
-
-        async Task Deliver()
-        {
-            await Tasks.NextFrame();
-            game.Wiring.Offline.RequestMultiply.PublishNextFrame(2);
+            async Task Pay()
+            {
+                await Tasks.NextFrame();
+                game.Likes -= Price;
+                game.Wiring.Offline.RequestMultiply.PublishNextFrame(2);
+            }
         }
+
+        Assert.All(
+            saves.Select(SaveBench.StateIn),
+            state => Assert.Equal(1000 * Price, state.Likes + state.Machines * Price)
+        );
     }
 
     [Fact]

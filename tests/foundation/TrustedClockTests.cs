@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net;
 using Vantorel.Core.ECS.TimeUtils;
 
@@ -100,6 +101,66 @@ public class TrustedClockTests
             queries.Zip(queries.Skip(1), (from, to) => (to - from).TotalSeconds)
         );
         Assert.Equal((1 + 4) * queries.Count, attempts.Count);
+    }
+
+    public static TheoryData<string> Faults =>
+        ["client mode", "stratum 0", "stratum 16", "alarm", "zero transmit", "wrong originate", "random bytes"];
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_reply_that_no_working_server_would_send_is_ignored(string fault)
+    {
+        using var game = GameDriver.Start();
+        game.Quit();
+        game.Clock.Advance(Day);
+        game.Clock.DeviceError = 3 * Day;
+        var random = new Random(fault.Length);
+        // Each reply says that a year has passed, which the game must not believe.
+        game.TimeServers.Tamper = reply => Spoiled(reply, fault, random);
+
+        AssertTime(game.Launch().Wait(12), game.Clock.TrueTime, 0.01);
+        Assert.False(TimeCheatPrevention.Instance.HasServerTime);
+
+        game.TimeServers.Tamper = reply => reply;
+        AssertTime(game.Wait(11), game.Clock.TrueTime, 0.01);
+        Assert.True(TimeCheatPrevention.Instance.HasServerTime);
+    }
+
+    private static byte[] Spoiled(byte[] reply, string fault, Random random)
+    {
+        const int Mode = 0,
+            Stratum = 1,
+            Originate = 24;
+        var transmit = BinaryPrimitives.ReadUInt64BigEndian(reply.AsSpan(Sntp.TransmitTimeOffset));
+        BinaryPrimitives.WriteUInt64BigEndian(
+            reply.AsSpan(Sntp.TransmitTimeOffset),
+            transmit + ((ulong)365 * 24 * 60 * 60 << 32)
+        );
+        switch (fault)
+        {
+            case "client mode":
+                reply[Mode] = (byte)(reply[Mode] & ~7 | 3);
+                break;
+            case "stratum 0":
+                reply[Stratum] = 0;
+                break;
+            case "stratum 16":
+                reply[Stratum] = 16;
+                break;
+            case "alarm":
+                reply[Mode] |= 0b1100_0000;
+                break;
+            case "zero transmit":
+                reply.AsSpan(Sntp.TransmitTimeOffset).Clear();
+                break;
+            case "wrong originate":
+                reply[Originate + 7] ^= 1;
+                break;
+            case "random bytes":
+                random.NextBytes(reply.AsSpan(0, Sntp.TransmitTimeOffset));
+                break;
+        }
+        return reply;
     }
 
     private static GameDriver Asking(LoopbackTimeServer server, TimeSpan timeout)

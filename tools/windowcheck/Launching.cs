@@ -19,7 +19,7 @@ internal static class Launching
             "an unknown way of drawing is refused",
             () => Refuses(Playing.DrawingVariable, desk => desk.Launch((Playing.DrawingVariable, "fast")))
         ),
-        new("no display is refused", () => Refuses("no display", desk => desk.Launch(("DISPLAY", null)))),
+        new("no display is refused", () => Refuses("no display", desk => desk.Launch(("DISPLAY", null)), box: false)),
         new(
             "an unwritable data folder is refused",
             () => Refuses("cannot be written", desk => new("/proc/self", desk.Arguments))
@@ -37,10 +37,10 @@ internal static class Launching
         Assert.Matches(pattern, output);
     }
 
-    private static void Refuses(string reason, Func<Desk, Executable> launch)
+    private static void Refuses(string reason, Func<Desk, Executable> launch, bool box = true)
     {
         using var desk = new Desk();
-        EndsInOneLine(reason, launch(desk));
+        EndsInOneLine(reason, launch(desk), box);
     }
 
     private static void SecondGame()
@@ -52,9 +52,10 @@ internal static class Launching
         Assert.False(first.Process.HasExited);
     }
 
-    private static void EndsInOneLine(string reason, Executable launched)
+    /// <param name="box">Whether a player who started it from the desktop is shown the reason too.</param>
+    private static void EndsInOneLine(string reason, Executable launched, bool box = true)
     {
-        using var game = launched;
+        using var game = box ? launched.AnswerRefusal() : launched;
         var (code, _, errors) = game.WaitForExit();
 
         Assert.Equal(1, code);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantorel.DV.ECS.Core;
 
 namespace Vantorel.WindowCheck;
 
@@ -9,6 +10,7 @@ internal static class Saving
     private const int QuickKills = 8;
     private const int LongKills = 2;
     private const double OldestSave = 15;
+    private const int ChestKills = 7;
 
     public static readonly Check[] Checks =
     [
@@ -21,7 +23,11 @@ internal static class Saving
             "a game that is killed at random moments of play, again and again, always starts from a whole, recent save",
             KillAgainAndAgain
         ),
-        new("a save under another pass phrase is kept", OtherPassPhrase),
+        new(
+            "a game that is killed at random moments while a chest opens, again and again, never keeps the price without the rewards",
+            KillWhileChestsOpen
+        ),
+        new("a save under another pass phrase is refused and left as it is", OtherPassPhrase),
     ];
 
     private static void OneMachine(GameDriver game)
@@ -119,15 +125,75 @@ internal static class Saving
         }
     }
 
+    /// <summary>
+    /// Buys the pro chest and kills the game at a random moment of its opening, while the player taps through it,
+    /// and each time starts it again on the same folder. Every chest whose price is in the save has all its rewards
+    /// there too: its pack of cards and its pile of likes, and whistles that fall short of the prices paid only by
+    /// the few that a chest may give back.
+    /// </summary>
+    private static void KillWhileChestsOpen()
+    {
+        const double Price = 40;
+        const double WhistlesBack = 5;
+        const int LeastCards = 6;
+        const double LeastLikes = 2000;
+        using var desk = new Desk(game =>
+        {
+            Saves.FullRoom(game);
+            game.Whistles = ChestKills * Price;
+        });
+        var (whistles, _, cards) = SavedChests(desk);
+        var points = Playing.Rehearse(desk, 540, 960, "ShopButton", "lot_chest_pro/Buy", "ChestInfo/Buy", "TapArea");
+        var (shop, lot, buy, chest) = (points[0], points[1], points[2], points[3]);
+        var luck = new Random();
+        for (var round = 0; round < ChestKills; round++)
+        {
+            var seconds = luck.NextDouble() * 5;
+            using (var game = Launch(desk).WaitUntilPlayable())
+            {
+                game.Click(shop).PlayFor(1).Click(lot).PlayFor(1).Click(buy);
+                for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds; )
+                    game.PlayFor(luck.NextDouble() * 0.8).Click(chest);
+            }
+
+            Assert.Empty(DamagedSaves(desk));
+            var (left, likes, cardsNow) = SavedChests(desk);
+            var paid = Math.Ceiling((whistles - left) / Price);
+            var story =
+                $"Killed {seconds:F1} s after buying chest {round + 1}, the save held {left} of {whistles} whistles, "
+                + $"{likes} likes and {cardsNow - cards} more cards.";
+            Assert.True(
+                paid * Price - (whistles - left) is var back && back >= 0 && back <= paid * WhistlesBack,
+                story
+            );
+            Assert.True(likes >= paid * LeastLikes && cardsNow - cards >= paid * LeastCards, story);
+            Assert.True(paid <= round + 1, story);
+        }
+        Assert.True(SavedChests(desk).Whistles < whistles, "No chest's purchase reached the save.");
+    }
+
+    /// <summary>The whistles and likes in the save, and all the upgrade cards that it counts.</summary>
+    private static (double Whistles, double Likes, int Cards) SavedChests(Desk desk)
+    {
+        using var game = desk.OpenCopy().WaitUntilPlayable();
+        var cards = game
+            .Stage.World.With<EnhancementComponent>()
+            .Select(entity => entity.Get<EnhancementComponent>().EnhanceLevel)
+            .Sum();
+        return (game.Whistles, game.Likes, cards);
+    }
+
     private static void OtherPassPhrase()
     {
         using var desk = new Desk(OneMachine);
         var save = File.ReadAllBytes(Path.Combine(desk.Folder, SaveName));
-        using var game = desk.Launch(("VANTOREL_PASS_PHRASE", "another")).WaitUntilPlayable();
-        game.Signal("TERM");
+        using var game = desk.Launch(("VANTOREL_PASS_PHRASE", "another")).AnswerRefusal();
+        var (code, _, errors) = game.WaitForExit();
 
-        Assert.Contains("damaged", game.WaitForExit().Errors);
-        Assert.Equal(save, File.ReadAllBytes(Assert.Single(DamagedSaves(desk))));
+        Assert.Equal(1, code);
+        Assert.Contains("written with another pass phrase", errors);
+        Assert.Equal(save, File.ReadAllBytes(Path.Combine(desk.Folder, SaveName)));
+        Assert.Empty(DamagedSaves(desk));
     }
 
     private static Vector2 FindMachine(Desk desk) => Playing.Rehearse(desk, 540, 960, "dumbbells")[0];

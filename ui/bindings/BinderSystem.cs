@@ -7,6 +7,9 @@ public sealed class BinderSystem : UpdateSystem
 {
     private Filter _binders;
 
+    // Numbers are written in the form of the language shown, so every bound value is read again when it changes.
+    private bool _isLanguageNew;
+
     internal static float NumberOf(Global source) =>
         source switch
         {
@@ -16,14 +19,22 @@ public sealed class BinderSystem : UpdateSystem
             _ => float.Parse(source.LastToString(), CultureInfo.InvariantCulture),
         };
 
-    protected override void OnCreate() => _binders = World.With<BinderComponent>();
+    protected override void OnCreate()
+    {
+        _binders = World.With<BinderComponent>();
+        Localization.Changed += OnLanguageChanged;
+    }
+
+    protected override void OnDispose() => Localization.Changed -= OnLanguageChanged;
 
     protected override void OnUpdate(float deltaTime)
     {
+        var isLanguageNew = _isLanguageNew;
+        _isLanguageNew = false;
         foreach (var entity in _binders)
         {
             var binder = entity.Get<BinderComponent>();
-            if (entity.Has<BinderInitializedMarker>() && !binder.source.IsPublished)
+            if (entity.Has<BinderInitializedMarker>() && !binder.source.IsPublished && !isLanguageNew)
                 continue;
 
             Action<Entity, BinderComponent> follow = binder.target switch
@@ -38,6 +49,8 @@ public sealed class BinderSystem : UpdateSystem
             follow(entity, binder);
         }
     }
+
+    private void OnLanguageChanged() => _isLanguageNew = true;
 
     /// <summary>Takes a binder's element off its global's list, so that it is registered afresh if it comes back.</summary>
     internal static void Forget(Entity entity, in BinderComponent binder)

@@ -20,7 +20,11 @@ public sealed class StorageSystem : LateUpdateSystem
     /// <summary>Under steady play no write delay runs out, so a change of this age makes a save due too.</summary>
     private const float SecondsUntilOverdue = 8;
 
-    /// <summary>From this age on it waits only for the <see cref="Deliveries"/>, and is in the file within 10 s.</summary>
+    /// <summary>
+    /// From this age on it waits only for the <see cref="Deliveries"/>. Should goods be on their way even then, the
+    /// stage runs a few frames without input and next to no time, in which they arrive and nothing new is bought, so
+    /// the save is in the file within 10 s however often the player buys.
+    /// </summary>
     private const float SecondsUntilUrgent = 9.5f;
 
     private Filter _schedules;
@@ -28,14 +32,24 @@ public sealed class StorageSystem : LateUpdateSystem
     private bool _isBound;
     private int _lastChangeFrame;
     private float _secondsUnsaved;
+    private bool _hasAskedToSettle;
 
     public required StoragePair[] Storages { get; init; }
 
     /// <summary>Turns true once every record has been read.</summary>
     public required GlobalVariable<bool> StorageInitialized { get; init; }
 
+    /// <summary>The records that every save of this game has held, so that a save without one of them is damaged.</summary>
+    public IReadOnlySet<string> InEverySave { get; init; } = new HashSet<string>();
+
+    /// <summary>Where a damaged save was kept at the start, so that the player can be told; empty when none was.</summary>
+    public GlobalVariable<string>? DamagedSaveKept { get; init; }
+
     /// <summary>The events that carry goods already paid for. No timed save falls while one is on its way.</summary>
     public Global[] Deliveries { get; init; } = [];
+
+    /// <summary>Up while the file cannot be written. The backends go on trying all the same.</summary>
+    public GlobalVariable<bool>? SavingFails { get; init; }
 
     /// <summary>Seconds from a record's last change to its write.</summary>
     public float WriteThrottle { get; init; } = 2;
@@ -70,12 +84,15 @@ public sealed class StorageSystem : LateUpdateSystem
     {
         _schedules = World.With<StorageWriteScheduleComponent>();
         AssertStoragesAreUnique();
+        Open();
         foreach (var (record, backend) in Storages)
         {
             record.EncryptedObjectStorage = backend;
             Keep(record.Subscribe(ScheduleWrite));
         }
         _backends = [.. Storages.Select(pair => pair.Impl).Distinct()];
+        foreach (var backend in _backends)
+            Judge(backend);
         _isBound = true;
 
         RuntimeHelper.OnApplicationPauseEvent += ForceSaveOnApplicationPause;
@@ -95,6 +112,8 @@ public sealed class StorageSystem : LateUpdateSystem
             WriteAll();
         foreach (var backend in _backends)
             backend.Tick(Time.UnscaledDelta);
+        if (SavingFails is { } fails && fails.Value != Array.Exists(_backends, static backend => backend.IsFailing))
+            fails.Value = !fails.Value;
     }
 
     protected override void OnDispose()
@@ -103,6 +122,27 @@ public sealed class StorageSystem : LateUpdateSystem
         RuntimeHelper.OnApplicationPauseEvent -= ForceSaveOnApplicationPause;
         RuntimeHelper.OnApplicationExitEvent -= ForceSaveOnApplicationExit;
     }
+
+    /// <summary>
+    /// Opens every save before anything else runs, so that one that the game must not start on is refused before
+    /// any file has changed. The system's creation opens them too.
+    /// </summary>
+    public void Open()
+    {
+        foreach (var backend in Storages.Select(pair => pair.Impl).Distinct())
+            backend.Open(VersionsIn(backend));
+    }
+
+    private void Judge(EncryptedObjectStorage backend)
+    {
+        if (backend.FinishReading(VersionsIn(backend), InEverySave) is { } kept && DamagedSaveKept is { } told)
+            told.Value = kept;
+    }
+
+    private Dictionary<string, int> VersionsIn(EncryptedObjectStorage backend) =>
+        Storages
+            .Where(pair => pair.Impl == backend)
+            .ToDictionary(pair => pair.Global.StorageKey, pair => pair.Global.CurrentVersion);
 
     /// <summary>One record that throws must not cost the player all the others.</summary>
     private static bool TryCollect(GlobalStorageBase record, bool force)
@@ -154,8 +194,16 @@ public sealed class StorageSystem : LateUpdateSystem
         foreach (var entity in _schedules)
             isDue |= (entity.Get<StorageWriteScheduleComponent>().Delay -= deltaTime) <= 0;
         var isSettled = Time.FrameCount - _lastChangeFrame >= FramesToSettle;
-        var isDelivering = Array.Exists(Deliveries, static delivery => delivery.HasPending);
-        return !isDelivering && ((isDue && isSettled) || _secondsUnsaved >= SecondsUntilUrgent);
+        var isUrgent = _secondsUnsaved >= SecondsUntilUrgent;
+        if (!Array.Exists(Deliveries, static delivery => delivery.HasPending))
+            return (isDue && isSettled) || isUrgent;
+        // Once per save: goods that keep coming even without the player are no reason to stop the game for ever.
+        if (isUrgent && !_hasAskedToSettle)
+        {
+            _hasAskedToSettle = true;
+            Stage.Current.SettleAfterFrame();
+        }
+        return false;
     }
 
     /// <returns>Each record's write, or null for a record that could not be collected.</returns>
@@ -168,7 +216,7 @@ public sealed class StorageSystem : LateUpdateSystem
         );
         // Only now, since collecting schedules a write as any change does.
         _schedules.RemoveEntities();
-        _secondsUnsaved = 0;
+        (_secondsUnsaved, _hasAskedToSettle) = (0, false);
         return writes;
     }
 

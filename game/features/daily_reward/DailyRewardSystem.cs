@@ -97,7 +97,14 @@ public sealed class DailyRewardSystem : UpdateSystem
         )
             return;
 
-        var state = entity.Get<DailyRewardComponent>();
+        ref var state = ref entity.Get<DailyRewardComponent>();
+        if (state.CollectTime > Now)
+        {
+            // Collected while the device's clock ran ahead, before a time server set it back: the wait starts now.
+            state.CollectTime = Now;
+            DailyRewardVariable.Value = new(Now, Now + RewardTime, Available: false, state.NextRewardIndex);
+            entity.Add<DirtyStorageMarker>();
+        }
         if ((Now - state.CollectTime).TotalSeconds < Database.RewardTime)
             return;
 

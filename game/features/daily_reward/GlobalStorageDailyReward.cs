@@ -1,4 +1,5 @@
 using Vantorel.Core.ECS.Storage.Globals;
+using Vantorel.Core.Utils;
 using Vantorel.DV.ECS.DailyReward.Components;
 
 namespace Vantorel.DV.ECS.DailyReward.Globals;
@@ -11,6 +12,9 @@ public sealed class GlobalStorageDailyReward : GlobalStorageComponentList<DailyR
     protected override void Initialize()
     {
         if (Value is [var stored, ..])
+        {
+            stored.CollectTime = LoadedValues.Date(stored.CollectTime, "daily reward: collection");
             DailyRewardSingleton.Entity.Set(stored);
+        }
     }
 }

@@ -11,6 +11,12 @@ public struct PrestigeWindowComponent : IWindowComponent
     public required Image LikesProgressForeground;
     public required Label IncomingPrestigeText;
     public required Label IncomingLikesBonusText;
+
+    /// <summary>The followers held and coming against those that the next level needs, or the top level's name.</summary>
+    public LocalizedLabel? LevelProgressParams;
+
+    /// <summary>The likes bar, which has nothing to count at the top level.</summary>
+    public Node? LikesGauge;
 }
 
 public sealed class PrestigeWindowProvider(PrestigeWindowComponent component)

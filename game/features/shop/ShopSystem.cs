@@ -149,17 +149,22 @@ public sealed partial class ShopSystem : UpdateSystem
     }
 
     /// <summary>One ad comes back with each period, counted from the last moment at which the allowance was full.</summary>
+    /// <returns>Whether the lot changed.</returns>
     private bool TryRefillAds(ref ShopLotComponent lot, ShopLotItem.AdsLimitData allowance)
     {
+        // A period that began while the device's clock ran ahead, before a time server set it back, begins now.
+        var isMended = lot.LastRefreshTime > TimeContainer.Now;
+        if (isMended)
+            lot.LastRefreshTime = TimeContainer.Now;
         if (lot.AdsLeft >= allowance.Limit)
         {
             lot.LastRefreshTime = TimeContainer.Now;
-            return false;
+            return isMended;
         }
 
         var due = (int)Math.Min(allowance.Limit - lot.AdsLeft, SecondsSinceRefill(lot) / allowance.LimitRefreshPeriod);
         if (due <= 0)
-            return false;
+            return isMended;
 
         lot.AdsLeft += due;
         lot.LastRefreshTime =

@@ -58,11 +58,12 @@ public sealed partial class StarterPackWindowSystem : UpdateSystem
     /// <summary>The store's price text, with twice the price in it.</summary>
     public static string OldPriceText(InAppItem product) =>
         product.ProductMetadata is { } metadata
-            ? Number()
-                .Replace(
-                    product.LocalizedPriceString,
-                    (metadata.LocalizedPrice * OldPriceFactor).ToString(CultureInfo.CurrentCulture)
-                )
+            ? product.PriceText(metadata.LocalizedPrice * OldPriceFactor)
+                ?? Number()
+                    .Replace(
+                        product.LocalizedPriceString,
+                        (metadata.LocalizedPrice * OldPriceFactor).ToString(CultureInfo.CurrentCulture)
+                    )
             : product.LocalizedPriceString;
 
     protected override void OnCreate()

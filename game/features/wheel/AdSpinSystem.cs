@@ -32,6 +32,13 @@ public sealed class AdSpinSystem : UpdateSystem
 
         if (TimeContainer.Now >= AdSpinVariable.Value.NextResetTime)
             AdSpinVariable.SetNextFrame(Full);
+        else if (AdSpinVariable.Value is { NextResetTime: var refill } spins && refill != DateTime.MaxValue)
+        {
+            // Spun while the device's clock ran ahead, before a time server set it back: the wait is no longer.
+            var latest = TimeContainer.Now + FortuneWheelDatabase.AdSpin.ResetSpan;
+            if (refill > latest && TimeContainer.IsInitialized)
+                AdSpinVariable.SetNextFrame(spins with { NextResetTime = latest });
+        }
 
         if (
             In_AdSpinActivateEvent.IsPublished

@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Vantorel.Core.Utils;
 using Vantorel.Storage.Global;
 
 namespace Vantorel.DV.ECS.FortuneWheel.Globals;
@@ -6,6 +7,8 @@ namespace Vantorel.DV.ECS.FortuneWheel.Globals;
 /// <summary>Saves the free ad spins, so that a restart neither gives them back early nor keeps them away.</summary>
 public sealed class GlobalStorageAdSpin : GlobalStorageT<GlobalStorageAdSpin.StorageData>
 {
+    private static readonly DateTime NoRefill = DateTime.MaxValue.AddDays(-1);
+
     public required GlobalVariableAdSpin AdSpin { get; init; }
 
     public override void CustomUpdate(bool force)
@@ -21,8 +24,17 @@ public sealed class GlobalStorageAdSpin : GlobalStorageT<GlobalStorageAdSpin.Sto
     private static StorageData Dump(GlobalVariableAdSpin.AdSpinData spins) =>
         new() { SpinCount = spins.SpinCount, NextResetTime = spins.NextResetTime };
 
-    private static GlobalVariableAdSpin.AdSpinData Restore(StorageData stored) =>
-        new(stored.SpinCount, DateTime.SpecifyKind(stored.NextResetTime, DateTimeKind.Utc));
+    private static GlobalVariableAdSpin.AdSpinData Restore(StorageData stored)
+    {
+        var refill = DateTime.SpecifyKind(stored.NextResetTime, DateTimeKind.Utc);
+        return new(
+            LoadedValues.Count(stored.SpinCount, "wheel: free spins"),
+            // The latest date, less what the save does not keep of it, stands for no refill while no spin is used.
+            refill > NoRefill
+                ? DateTime.MaxValue
+                : LoadedValues.Date(refill, "wheel: refill")
+        );
+    }
 
     [DataContract]
     public sealed class StorageData

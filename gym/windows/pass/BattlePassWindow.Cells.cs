@@ -38,7 +38,7 @@ public static partial class BattlePassWindow
     {
         var picture = new Image().Sized(308, 208);
         var name = new LocalizedLabel(Kit.Loud(44)) { Wraps = true }.Sized(290, 120);
-        var news = new Column(gap: 0, Kit.Title(Terms.Pass.NewRoom, 32, width: 290, Palette.Whistles), name);
+        var news = new Column(gap: 0, Kit.Title(Terms.Pass.NewRoom, 34, width: 290, Palette.Whistles), name);
         return Cell(
             new BattlePassRoomCellView
             {
@@ -62,7 +62,8 @@ public static partial class BattlePassWindow
 
     private static BattlePassRewardView Slot(RewardTypeEnum track, Color color)
     {
-        var collect = Kit.Button(Terms.Pass.Collect, Palette.Buy, width: 230, height: 72).Named("Collect");
+        // Entering cells are drawn at four fifths, and the label must still be readable there.
+        var collect = Kit.Button(Terms.Pass.Collect, Palette.Buy, width: 240, height: 86).Named("Collect");
         var padlock = Kit.Picture(Art.Lock, 72).Named("Locked").At(-120, -84);
         var view = new BattlePassRewardView
         {

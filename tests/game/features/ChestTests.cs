@@ -55,6 +55,72 @@ public sealed class ChestTests : IDisposable
         Assert.All(cards, pair => Assert.Contains($"{pair.Value}/", _game.TextOf($"Cards/{pair.Key}")));
     }
 
+    /// <summary>
+    /// The moment is how many rewards the player has taken, with a wait after it: -1 is the frame that the chest
+    /// comes in, before its window is up; "cards" is while the cards window shows a kind of the chest's cards.
+    /// </summary>
+    [Theory]
+    [InlineData("-1", 0.0, true)]
+    [InlineData("-1", 3.0, true)]
+    [InlineData("0", 0.5, false)]
+    [InlineData("0", 3.0, true)]
+    [InlineData("1", 3.0, false)]
+    [InlineData("cards", 0.2, false)]
+    [InlineData("cards", 3.0, true)]
+    [InlineData("4", 3.0, true)]
+    [InlineData("5", 0.0, true)]
+    public void A_quit_or_a_crash_at_any_moment_of_the_ceremony_leaves_every_reward_or_nothing_paid(
+        string moment,
+        double wait,
+        bool crashes
+    )
+    {
+        var price = _game.Wiring.Content.ShopLots["lot_chest_pro"].Price.Amount;
+        // Into the save, which a crash goes back to.
+        _game.Whistles = price;
+        _game.Wait(3);
+        var (cards, stock) = (CardLevels(), _game.Lot("time_short").StockAmount);
+        var taken = 0;
+        _game.Wiring.Chests.CollectReward.Subscribe(() => taken++);
+
+        var purse = () => (_game.TextOf("Purse/Likes"), _game.TextOf("Purse/Whistles"));
+        var likesShown = purse().Item1;
+
+        _game.TapLot("chest_pro").Tap("ChestInfo/Buy");
+        _ =
+            moment == "-1"
+                ? _game.WaitUntil(() => _drawn.Count > 0, seconds: 1)
+                : _game.WaitUntil(() => _game.Sees("Chest"));
+        for (var taps = 0; moment == "cards" ? !_game.Sees("CardUpgrade/Progress") : taken < int.Parse(moment); taps++)
+        {
+            Assert.InRange(taps, 0, 40);
+            _game.Tap(_game.Sees("CardUpgrade") ? "CardUpgrade" : "TapArea").Wait(1.5);
+        }
+        Assert.Equal(moment != "5", _game.Sees("Chest") || moment == "-1");
+        _game.Wait(wait);
+        // Paid, and kept back from the balances until the chest shows it.
+        if (moment is "-1" or "0" && wait > 0)
+            Assert.Equal((likesShown, _game.Wiring.Wallet.Formatter.Format(0)), purse());
+        _ = crashes ? _game.Crash() : _game.Restart();
+
+        var gained = CardLevels()
+            .Where(kind => kind.Value != cards[kind.Key])
+            .Select(kind => (kind.Key, kind.Value - cards[kind.Key]));
+        var isPaid = _game.Whistles != price;
+        Assert.True(isPaid || crashes, "A quit saves the purchase.");
+        Assert.Equal(
+            isPaid
+                ? (
+                    Won(CurrencyEnum.Hard),
+                    Won(CurrencyEnum.Soft),
+                    stock + TimesWon("time_short"),
+                    string.Join(" ", WonCards())
+                )
+                : (price, 0.0, stock, ""),
+            (_game.Whistles, _game.Likes, _game.Lot("time_short").StockAmount, string.Join(" ", gained.Order()))
+        );
+    }
+
     [Fact]
     public void The_small_chest_spins_to_what_it_grants()
     {
@@ -154,6 +220,23 @@ public sealed class ChestTests : IDisposable
             .Select(entry => entry.RollTheDiceData.CurrencyAmountData)
             .Where(amount => amount.Currency == (int)currency)
             .Sum(amount => amount.Amount);
+
+    /// <summary>The cards that the chest gave, by kind.</summary>
+    private List<(string, int)> WonCards() =>
+        [
+            .. _drawn
+                .Where(entry => entry.Reward is CardRewardItem)
+                .GroupBy(entry => entry.RollTheDiceData.StringData)
+                .Select(kind => (kind.Key, kind.Sum(entry => entry.RollTheDiceData.IntData)))
+                .Order(),
+        ];
+
+    /// <summary>The level of every kind's upgrade cards, by kind.</summary>
+    private Dictionary<string, int> CardLevels() =>
+        _game
+            .Stage.World.With<EnhancementComponent>()
+            .Select(entity => entity.Get<EnhancementComponent>())
+            .ToDictionary(cards => cards.ResourceId, cards => cards.EnhanceLevel);
 
     private int TimesWon(string reward) => _drawn.Count(entry => entry.Reward.ResourceId == reward);
 

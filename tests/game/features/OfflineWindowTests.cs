@@ -70,6 +70,18 @@ public sealed class OfflineWindowTests : IDisposable
     }
 
     [Fact]
+    public void Earnings_doubled_by_an_ad_change_only_the_machines_and_still_reach_the_save_before_a_crash()
+    {
+        _game.Wait(10).Minimise(AnHour);
+        AwaitWindow();
+        var before = Waiting;
+        _game.Tap("Offline/Double").WatchAd().WaitUntil(() => !_game.Sees("Offline/Total")).Wait(3).Crash();
+
+        Assert.Equal(before + LikesAnHour, Waiting, tolerance: 10);
+        Assert.False(_game.Wait(6).Sees("Offline/Total"));
+    }
+
+    [Fact]
     public void Too_few_whistles_or_an_ad_cut_short_change_nothing_and_leave_the_offer_open()
     {
         _game.Whistles = 9;

@@ -64,6 +64,38 @@ public sealed class PassTests : IDisposable
         Assert.Equal((2 * income, 12), (IncomeOfDumbbells(), _game.Wiring.Offline.LimitInHours.Value));
     }
 
+    [Theory]
+    [InlineData(0.0, false)] // The window has just come up.
+    [InlineData(0.5, false)] // The card flies in.
+    [InlineData(0.9, false)] // The level bar fills.
+    [InlineData(3.0, true)] // The card waits for a tap, and the collected reward is in the save.
+    public void Cards_from_the_pass_are_kept_when_the_game_ends_before_they_were_shown(double wait, bool crashes)
+    {
+        List<EnhancementData> won = [];
+        _game.Wiring.Modifiers.EnqueueEnhancement.Subscribe(cards => won.Add(cards));
+        _game.Wiring.Wallet.Prestige.Value = new(CurrencyEnum.Prestige, 110);
+        _game.Wait(1).Tap("PassButton").Wait(3);
+        var levels = CardLevels();
+        for (var taps = 0; !_game.Sees("CardUpgrade"); taps++)
+        {
+            Assert.InRange(taps, 0, 20);
+            _game.Tap("Pass/Common/Collect");
+            for (var frame = 0; frame < 60 && !_game.Sees("CardUpgrade"); frame++)
+                _game.Frames();
+        }
+        var collected = Collected(0);
+        _ = crashes ? _game.Wait(wait).Crash() : _game.Wait(wait).Restart();
+
+        var (kind, count) = Assert.Single(won);
+        Assert.Equal((collected, levels[kind!] + count), (Collected(0), CardLevels()[kind!]));
+    }
+
+    private Dictionary<string, int> CardLevels() =>
+        _game
+            .Stage.World.With<EnhancementComponent>()
+            .Select(entity => entity.Get<EnhancementComponent>())
+            .ToDictionary(cards => cards.ResourceId, cards => cards.EnhanceLevel);
+
     /// <summary>Taps every collect button of a lane that the player can reach, each twice as a hasty player would.</summary>
     private int CollectAll(string lane)
     {

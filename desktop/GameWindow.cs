@@ -84,6 +84,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private (int, int) _lastSize;
     private SKSizeI _largest = new(int.MaxValue, int.MaxValue);
+    private (int, int) _display;
 
     /// <summary>The window's display, in its pixels; the window is kept within it.</summary>
     private SKSizeI Largest()
@@ -91,7 +92,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Rect bounds = default;
         if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &bounds) || bounds.w <= 0 || bounds.h <= 0)
             return new SKSizeI(int.MaxValue, int.MaxValue);
-        SDL_SetWindowMaximumSize(_window, bounds.w, bounds.h);
+        // Told again only when it changes: a window manager may take each telling as a reason to resize the window.
+        if ((bounds.w, bounds.h) != _display)
+        {
+            _display = (bounds.w, bounds.h);
+            SDL_SetWindowMaximumSize(_window, bounds.w, bounds.h);
+        }
         var density = Math.Max(1, Density);
         return new SKSizeI((int)MathF.Ceiling(bounds.w * density), (int)MathF.Ceiling(bounds.h * density));
     }

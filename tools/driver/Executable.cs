@@ -49,8 +49,15 @@ public sealed class Executable : IDisposable
             "vantorel-gym"
         );
 
-    /// <summary>What this run has written to the log so far.</summary>
-    public string Log => File.Exists(_logFile) ? File.ReadAllText(_logFile)[_earlierLog..] : "";
+    /// <summary>
+    /// What this run has written to the log so far. A log shorter than the one found at the start was begun anew.
+    /// </summary>
+    public string Log =>
+        File.Exists(_logFile) && File.ReadAllText(_logFile) is var log
+            ? log.Length >= _earlierLog
+                ? log[_earlierLog..]
+                : log
+            : "";
 
     public Process Process
     {

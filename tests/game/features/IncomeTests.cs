@@ -5,16 +5,25 @@ namespace Vantorel.Tests;
 /// <summary>What the machines earn, at every tier and pace, and what their upgrade panels offer.</summary>
 public sealed class IncomeTests
 {
-    /// <summary>From none to a boost, a decoration and a room's speed together.</summary>
-    private static readonly double[] SpeedUps = [1, 1.15, 1.5, 2, 4.6];
+    /// <summary>Each frame rate from none to a boost, a decoration and a room's speed together.</summary>
+    public static TheoryData<int, double> Paces
+    {
+        get
+        {
+            var paces = new TheoryData<int, double>();
+            foreach (var framesASecond in new[] { 20, 60, 144 })
+            foreach (var speedUp in new[] { 1, 1.15, 1.5, 2, 4.6 })
+                paces.Add(framesASecond, speedUp);
+            return paces;
+        }
+    }
 
     [Lengthy]
     [Theory]
-    [InlineData(20)]
-    [InlineData(60)]
-    [InlineData(144)]
+    [MemberData(nameof(Paces))]
     public void An_automatic_machine_earns_as_much_in_a_minute_of_play_at_any_frame_rate_as_in_a_minute_away(
-        int framesASecond
+        int framesASecond,
+        double speedUp
     )
     {
         using var game = GameDriver.Start(Saves.AutomaticDumbbells);
@@ -24,14 +33,11 @@ public sealed class IncomeTests
 
         for (var tier = 0; tier < tiers.Length; tier++)
         {
-            foreach (var speedUp in SpeedUps)
-            {
-                SetUp(game, level: tier == 0 ? 1 : tiers[tier - 1], speedUp);
-                var played = Earned(game, () => game.Wait(60));
-                var away = Earned(game, () => game.Minimise(TimeSpan.FromMinutes(1)));
-                if (Math.Abs(played - away) > away / 100)
-                    misses.Add($"tier {tier + 1} at x{speedUp}: {played:F0} played, {away:F0} away");
-            }
+            SetUp(game, level: tier == 0 ? 1 : tiers[tier - 1], speedUp);
+            var played = Earned(game, () => game.Wait(60));
+            var away = Earned(game, () => game.Minimise(TimeSpan.FromMinutes(1)));
+            if (Math.Abs(played - away) > away / 100)
+                misses.Add($"tier {tier + 1} at x{speedUp}: {played:F0} played, {away:F0} away");
         }
         Assert.Empty(misses);
     }

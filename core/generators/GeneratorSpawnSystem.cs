@@ -12,7 +12,7 @@ public sealed class GeneratorSpawnSystem : UpdateSystem
 
     private Filter _restored;
     private Filter _bought;
-    private Filter _placements;
+    private Placements<GeneratorPlacementViewComponent, GeneratorViewComponent> _placements = null!;
 
     public enum SpawnResultEnum
     {
@@ -26,7 +26,12 @@ public sealed class GeneratorSpawnSystem : UpdateSystem
     {
         _restored = World.Restoring<GeneratorComponent>();
         _bought = World.With<GeneratorComponent>().Without<StorageEntityMarker>().Without<GeneratorConfigComponent>();
-        _placements = World.With<GeneratorPlacementComponent>().With<GeneratorPlacementViewComponent>();
+        _placements = new(
+            World.With<GeneratorPlacementComponent>().With<GeneratorPlacementViewComponent>(),
+            view => view.Id,
+            view => view.GeneratorSpawnPoint,
+            "Generator"
+        );
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -77,7 +82,7 @@ public sealed class GeneratorSpawnSystem : UpdateSystem
     /// <summary>A room brings all its placements at once. Waiting for one more would hold up the start for ever.</summary>
     private SpawnResultEnum ResolveMissing(PlacementId wanted)
     {
-        if (!_placements.Find((GeneratorPlacementViewComponent view) => view.Id.RoomIndex, wanted.RoomIndex).IsAlive)
+        if (!_placements.AnyInRoom(wanted.RoomIndex))
             return SpawnResultEnum.PlacementNotFound;
         Log.Error($"Placement {wanted} does not exist");
         return SpawnResultEnum.FatalError;
@@ -92,15 +97,15 @@ public sealed class GeneratorSpawnSystem : UpdateSystem
             return SpawnResultEnum.FatalError;
         }
 
-        var placement = _placements.Find((GeneratorPlacementViewComponent view) => view.Id, request.PlacementId);
-        if (!placement.IsAlive)
-            return ResolveMissing(request.PlacementId);
-        if (placement.TryGet(out PlacementContentComponent content))
-            return ResolveConflict(request, holder = content.Content);
-
-        var spawnPoint = placement.Get<GeneratorPlacementViewComponent>().GeneratorSpawnPoint;
-        if (!Occupants.TrySpawn<GeneratorViewComponent>(config.Template, spawnPoint, "Generator", out holder))
-            return SpawnResultEnum.FatalError;
+        switch (_placements.TryStand(request.PlacementId, config.Template, out holder))
+        {
+            case StandResultEnum.NoPlacement:
+                return ResolveMissing(request.PlacementId);
+            case StandResultEnum.Taken:
+                return ResolveConflict(request, holder);
+            case StandResultEnum.NoView:
+                return SpawnResultEnum.FatalError;
+        }
 
         holder.Set(request);
         holder.Set(config);
@@ -115,7 +120,6 @@ public sealed class GeneratorSpawnSystem : UpdateSystem
         var rootView = holder.Get<GeneratorViewComponent>().View;
         rootView.SetGraphics(config.BigIcon, config.SmallIcon);
         rootView.SetPlayMode(PlayModeEnum.General);
-        placement.Set(new PlacementContentComponent { Content = holder });
         GeneratorSpawnedEvent.PublishNextFrame(new(request.PlacementId, request.ResourceId));
         return SpawnResultEnum.Ok;
     }

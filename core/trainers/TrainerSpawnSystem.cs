@@ -14,7 +14,7 @@ public sealed class TrainerSpawnSystem : UpdateSystem
 
     private Filter _restored;
     private Filter _hired;
-    private Filter _placements;
+    private Placements<TrainerPlacementViewComponent, TrainerViewComponent> _placements = null!;
 
     public enum SpawnResultEnum
     {
@@ -29,7 +29,12 @@ public sealed class TrainerSpawnSystem : UpdateSystem
     {
         _restored = World.Restoring<TrainerComponent>();
         _hired = World.With<TrainerPurchasedMarker>().With<TrainerComponent>().Without<TrainerConfigComponent>();
-        _placements = World.With<TrainerPlacementComponent>().With<TrainerPlacementViewComponent>();
+        _placements = new(
+            World.With<TrainerPlacementComponent>().With<TrainerPlacementViewComponent>(),
+            view => view.Id,
+            view => view.TrainerSpawnPoint,
+            "Trainer"
+        );
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -68,20 +73,20 @@ public sealed class TrainerSpawnSystem : UpdateSystem
             return SpawnResultEnum.FatalError;
         }
 
-        var placement = _placements.Find((TrainerPlacementViewComponent view) => view.Id, trainer.PlacementId);
-        if (!placement.IsAlive)
-            return SpawnResultEnum.PlacementNotFound;
-        if (placement.Has<PlacementContentComponent>())
-            return SpawnResultEnum.Busy;
-
-        var spawnPoint = placement.Get<TrainerPlacementViewComponent>().TrainerSpawnPoint;
-        if (!Occupants.TrySpawn<TrainerViewComponent>(config.Template, spawnPoint, "Trainer", out var holder))
-            return SpawnResultEnum.FatalError;
+        var standing = _placements.TryStand(trainer.PlacementId, config.Template, out var holder);
+        if (standing is not StandResultEnum.Stood)
+        {
+            return standing switch
+            {
+                StandResultEnum.NoPlacement => SpawnResultEnum.PlacementNotFound,
+                StandResultEnum.Taken => SpawnResultEnum.Busy,
+                _ => SpawnResultEnum.FatalError,
+            };
+        }
 
         foreach (var view in holder.Get<TrainerViewComponent>().Views)
             view.Spawn(config.BonusIcon, config.BonusText);
         PutToWork(holder, trainer, config);
-        placement.Set(new PlacementContentComponent { Content = holder });
         Out_TrainerSpawned.PublishNextFrame(new(trainer.PlacementId));
         return SpawnResultEnum.Ok;
     }

@@ -91,6 +91,7 @@ public sealed class GeneratorViewUpdateSystem : UpdateSystem
             NormalizedEnhanceProgress = cards.NormalizedProgress,
             EnhanceProgressText = cards.ProgressText,
             EnhanceBoost = (int)(cards.ProductionMultiplier * Percent),
+            LevelsPerUpgrade = cache.LevelsPerUpgrade,
         };
     }
 }

@@ -30,7 +30,7 @@ public sealed class RuntimeHelper : Behaviour
 
     public required GlobalEventSceneLoaded SceneLoadedEvent { get; init; }
 
-    /// <summary>For a tool that hosts the game. The game itself never leaves play mode.</summary>
+    /// <summary>Raises the play-mode events. The game itself never leaves play mode, so it never calls this.</summary>
     public static void ChangePlayMode(PlayModeStateEnum state)
     {
         Log.Invoke(

@@ -9,8 +9,6 @@ public abstract class PooledBullet<T> : Behaviour, IPooled<T>
     public PoolEntry<T>? PoolEntry { get; set; }
 
     public void ReturnToPool() => PoolEntry?.Pool.Return(this);
-
-    public void RemoveFromPool() => PoolEntry?.Pool.Remove(this);
 }
 
 public sealed class Bullet : PooledBullet<Bullet>;

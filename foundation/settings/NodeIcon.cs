@@ -1,6 +1,6 @@
 namespace Quellstone.AppModules.Core.Nodes;
 
-/// <summary>The icons that a tool may show beside a node of the settings tree.</summary>
+/// <summary>The icon of a node of the settings tree. The game itself draws none of them.</summary>
 public enum NodeIcon
 {
     Airplane,

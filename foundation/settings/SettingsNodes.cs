@@ -1,6 +1,6 @@
 namespace Quellstone.AppModules.Core.Nodes;
 
-/// <summary>A node of the tree in which a tool can show all settings.</summary>
+/// <summary>A node of the tree that holds all settings.</summary>
 public interface IAppModuleNode
 {
     string NodeName { get; }

@@ -18,7 +18,6 @@ public sealed class TutorialScenario(Wiring w)
     /// <summary>The level that the first upgrade takes the dumbbells to.</summary>
     private const int FirstUpgradeLevel = 3;
 
-    /// <summary>The first tier's cap, at which a machine runs twice as fast.</summary>
     /// <summary>Dims the gym around what the step is about, points at it, and lets nothing else be touched.</summary>
     private static readonly UserActionContext Lead = new()
     {
@@ -49,11 +48,10 @@ public sealed class TutorialScenario(Wiring w)
     private GeneratorItem Machine(string id) => w.Content.StandardMachines[id];
 
     // The tasks, of which a step may wait for one while another counts the likes for it.
-    private TaskBuyGenerator BuyDumbbells => field ??= new() { Helper = Helper, GeneratorItem = Machine("dumbbells") };
-    private TaskBuyGenerator BuyTreadmill => field ??= new() { Helper = Helper, GeneratorItem = Machine("treadmill") };
-    private TaskBuyGenerator BuyBarbell => field ??= new() { Helper = Helper, GeneratorItem = Machine("barbell") };
-    private TaskBuyGenerator BuyPunchingBag =>
-        field ??= new() { Helper = Helper, GeneratorItem = Machine("punching_bag") };
+    private TaskBuyGenerator BuyDumbbells => field ??= BuyTask("dumbbells");
+    private TaskBuyGenerator BuyTreadmill => field ??= BuyTask("treadmill");
+    private TaskBuyGenerator BuyBarbell => field ??= BuyTask("barbell");
+    private TaskBuyGenerator BuyPunchingBag => field ??= BuyTask("punching_bag");
 
     private TaskUpgradeGenerator UpgradeDumbbells =>
         field ??= new()
@@ -101,476 +99,314 @@ public sealed class TutorialScenario(Wiring w)
         field ??= [new(HintEnum.Shop, ShopHint()), new(HintEnum.Reset, ResetHint())];
 
     private TutorialMission FirstMachine() =>
-        new()
-        {
-            Name = "first_machine",
-            Actions =
-            [
-                new ShowModalMessage
-                {
-                    Name = "[Intro] 1.1 welcome",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.Welcome),
-                },
-                new BuyGenerator
-                {
-                    Name = "[Machines] 1.2 first machine",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = BuyDumbbells,
-                    GameElementsToActivate = ["generator 1-1"],
-                    Text = Says(Terms.Tutorial.FirstMachine),
-                },
-            ],
-        };
+        Mission(
+            "first_machine",
+            Say("[Intro] 1.1 welcome", Terms.Tutorial.Welcome),
+            Buy("[Machines] 1.2 first machine", BuyDumbbells, Terms.Tutorial.FirstMachine, "generator 1-1")
+        );
 
+    // The upgrade's task is live here too, so that its price is known while the likes come in.
     private TutorialMission Collect() =>
-        new()
-        {
-            Name = "collect",
-            Actions =
-            [
-                // The upgrade's task is live here too, so that its price is known while the likes come in.
-                new CollectMoneyForTaskComplete
-                {
-                    Name = "[Likes] 2.1 collect",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = UpgradeDumbbells,
-                    Targets = [UpgradeDumbbells],
-                    Text = Says(Terms.Tutorial.Collect, Art.Like),
-                },
-            ],
-        };
+        Mission("collect", CollectFor("[Likes] 2.1 collect", UpgradeDumbbells, Terms.Tutorial.Collect));
 
     private TutorialMission Upgrade() =>
-        new()
-        {
-            Name = "upgrade",
-            Actions =
-            [
-                new UpgradeGenerator
-                {
-                    Name = "[Upgrade] 3.1 upgrade",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = UpgradeDumbbells,
-                    GameElementsToActivate = ["ui UpgradeButton"],
-                    Text = Says(Terms.Tutorial.Upgrade, Art.Star),
-                },
-                new GoBack
-                {
-                    Name = "[Upgrade] 3.2 back",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.UpgradeDone),
-                },
-            ],
-        };
+        Mission(
+            "upgrade",
+            new UpgradeGenerator
+            {
+                Name = "[Upgrade] 3.1 upgrade",
+                Helper = Helper,
+                Context = Lead,
+                MainTask = UpgradeDumbbells,
+                GameElementsToActivate = ["ui UpgradeButton"],
+                Text = Says(Terms.Tutorial.Upgrade, Art.Star),
+            },
+            Back("[Upgrade] 3.2 back", Terms.Tutorial.UpgradeDone)
+        );
 
     private TutorialMission SecondMachine() =>
-        new()
-        {
-            Name = "second_machine",
-            Actions =
-            [
-                new CollectMoneyForTaskComplete
-                {
-                    Name = "[Likes] 4.1 collect for the treadmill",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = BuyTreadmill,
-                    Targets = [BuyTreadmill],
-                    GameElementsToActivate = ["generator 1-2"],
-                    Text = Says(Terms.Tutorial.CollectForTreadmill, Art.Like),
-                },
-                new BuyGenerator
-                {
-                    Name = "[Machines] 4.2 second machine",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = BuyTreadmill,
-                    Text = Says(Terms.Tutorial.SecondMachine),
-                },
-            ],
-        };
+        Mission(
+            "second_machine",
+            CollectFor(
+                "[Likes] 4.1 collect for the treadmill",
+                BuyTreadmill,
+                Terms.Tutorial.CollectForTreadmill,
+                "generator 1-2"
+            ),
+            Buy("[Machines] 4.2 second machine", BuyTreadmill, Terms.Tutorial.SecondMachine)
+        );
 
     private TutorialMission AutomaticBoost() =>
-        new()
-        {
-            Name = "automatic_boost",
-            Actions =
-            [
-                new CollectMoneyForTaskComplete
-                {
-                    Name = "[Likes] 5.1 collect for the boost",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = AutomaticDumbbells,
-                    Targets = [AutomaticDumbbells],
-                    Text = Says(Terms.Tutorial.CollectForBoost, Art.Like),
-                },
-                // Collecting leaves the upgrade button free to press; the shop opens only from normal play.
-                new GoBack
-                {
-                    Name = "[Likes] 5.2 back to the gym",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.UpgradeDone),
-                },
-                new BuyAutoBoost
-                {
-                    Name = "[Shop] 5.3 automatic boost",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = AutomaticDumbbells,
-                    GameElementsToActivate = ["ui ShopButton"],
-                    Text = Says(Terms.Tutorial.AutomaticBoost),
-                },
-                new GoBack
-                {
-                    Name = "[Shop] 5.4 leave the shop",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.LeaveShop),
-                },
-                new HighlightGenerator
-                {
-                    Name = "[Machines] 5.5 light up the dumbbells",
-                    Helper = Helper,
-                    Context = Lead,
-                    GeneratorItem = Machine("dumbbells"),
-                },
-                new ShowModalMessage
-                {
-                    Name = "[Machines] 5.6 it runs by itself",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.RunsByItself),
-                },
-            ],
-        };
+        Mission(
+            "automatic_boost",
+            CollectFor("[Likes] 5.1 collect for the boost", AutomaticDumbbells, Terms.Tutorial.CollectForBoost),
+            // Collecting leaves the upgrade button free to press; the shop opens only from normal play.
+            Back("[Likes] 5.2 back to the gym", Terms.Tutorial.UpgradeDone),
+            new BuyAutoBoost
+            {
+                Name = "[Shop] 5.3 automatic boost",
+                Helper = Helper,
+                Context = Lead,
+                MainTask = AutomaticDumbbells,
+                GameElementsToActivate = ["ui ShopButton"],
+                Text = Says(Terms.Tutorial.AutomaticBoost),
+            },
+            LeaveShop("[Shop] 5.4 leave the shop"),
+            new HighlightGenerator
+            {
+                Name = "[Machines] 5.5 light up the dumbbells",
+                Helper = Helper,
+                Context = Lead,
+                GeneratorItem = Machine("dumbbells"),
+            },
+            Say("[Machines] 5.6 it runs by itself", Terms.Tutorial.RunsByItself)
+        );
 
     private TutorialMission ThirdMachine() =>
-        new()
-        {
-            Name = "third_machine",
-            Actions =
-            [
-                new CollectMoneyForTaskComplete
-                {
-                    Name = "[Likes] 7.1 collect for the barbell",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = BuyBarbell,
-                    Targets = [BuyBarbell],
-                    GameElementsToActivate = ["generator 1-3"],
-                    Text = Says(Terms.Tutorial.CollectForBarbell, Art.Like),
-                },
-                new BuyGenerator
-                {
-                    Name = "[Machines] 7.2 third machine",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = BuyBarbell,
-                    Text = Says(Terms.Tutorial.ThirdMachine),
-                },
-            ],
-        };
+        Mission(
+            "third_machine",
+            CollectFor(
+                "[Likes] 7.1 collect for the barbell",
+                BuyBarbell,
+                Terms.Tutorial.CollectForBarbell,
+                "generator 1-3"
+            ),
+            Buy("[Machines] 7.2 third machine", BuyBarbell, Terms.Tutorial.ThirdMachine)
+        );
 
     private TutorialMission PointOfInterest() =>
-        new()
-        {
-            Name = "point_of_interest",
-            Actions =
-            [
-                new CollectPOI
+        Mission(
+            "point_of_interest",
+            new CollectPOI
+            {
+                Name = "[Finds] 9.1 pick it up",
+                Helper = Helper,
+                Context = Lead,
+                MainTask = new TaskCollectPOI
                 {
-                    Name = "[Finds] 9.1 pick it up",
                     Helper = Helper,
-                    Context = Lead,
-                    MainTask = new TaskCollectPOI
-                    {
-                        Helper = Helper,
-                        CollectPointOfInterestEvent = w.World.PointOfInterestCollected,
-                    },
-                    PoiSystem = w.World.PointsOfInterest,
-                    PointOfInterestRewardItem = w.Content.Rewards.FixedLikes,
-                    NextRewardVariable = w.Rewards.Next,
-                    RewardsForTask = [BuyPunchingBag],
-                    Text = Says(Terms.Tutorial.Find),
+                    CollectPointOfInterestEvent = w.World.PointOfInterestCollected,
                 },
-            ],
-        };
+                PoiSystem = w.World.PointsOfInterestSystem,
+                PointOfInterestRewardItem = w.Content.Rewards.FixedLikes,
+                NextRewardVariable = w.Rewards.Next,
+                RewardsForTask = [BuyPunchingBag],
+                Text = Says(Terms.Tutorial.Find),
+            }
+        );
 
     private TutorialMission Trainer() =>
-        new()
-        {
-            Name = "trainer",
-            Actions =
-            [
-                new BuyTrainer
-                {
-                    Name = "[Trainers] 10.1 hire",
-                    Helper = Helper,
-                    Context = Lead,
-                    RoomIndex = FirstRoom,
-                    MainTask = new TaskHireTrainer { Helper = Helper, RoomIndex = FirstRoom },
-                    GameElementsToActivate = ["trainer"],
-                    Text = Says(Terms.Tutorial.Trainer),
-                },
-            ],
-        };
+        Mission(
+            "trainer",
+            new BuyTrainer
+            {
+                Name = "[Trainers] 10.1 hire",
+                Helper = Helper,
+                Context = Lead,
+                RoomIndex = FirstRoom,
+                MainTask = new TaskHireTrainer { Helper = Helper, RoomIndex = FirstRoom },
+                GameElementsToActivate = ["trainer"],
+                Text = Says(Terms.Tutorial.Trainer),
+            }
+        );
 
+    // The collection is done at once when the find has paid for the machine.
     private TutorialMission AllMachines() =>
-        new()
-        {
-            Name = "all_machines",
-            Actions =
-            [
-                // Done at once when the find has paid for it; otherwise the likes are collected first.
-                new CollectMoneyForTaskComplete
-                {
-                    Name = "[Likes] 11.1 collect for the punching bag",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = BuyPunchingBag,
-                    Targets = [BuyPunchingBag],
-                    GameElementsToActivate = ["generator 1-4"],
-                    Text = Says(Terms.Tutorial.CollectForPunchingBag, Art.Like),
-                },
-                new BuyGenerator
-                {
-                    Name = "[Machines] 11.2 fourth machine",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = BuyPunchingBag,
-                    Text = Says(Terms.Tutorial.FourthMachine),
-                },
-            ],
-        };
+        Mission(
+            "all_machines",
+            CollectFor(
+                "[Likes] 11.1 collect for the punching bag",
+                BuyPunchingBag,
+                Terms.Tutorial.CollectForPunchingBag,
+                "generator 1-4"
+            ),
+            Buy("[Machines] 11.2 fourth machine", BuyPunchingBag, Terms.Tutorial.FourthMachine)
+        );
 
     private TutorialMission PartyTime() =>
-        new()
-        {
-            Name = "party_time",
-            Actions =
-            [
-                new DoPartyTime
-                {
-                    Name = "[Party] 12.1 start",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = new TaskDoPartyTime { Helper = Helper },
-                    GameElementsToActivate = ["ui PartyStartButton"],
-                    Text = Says(Terms.Tutorial.Party),
-                },
-                new WaitGeneralPlaymode
-                {
-                    Name = "[Party] 12.2 dance",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.Dance),
-                },
-            ],
-        };
+        Mission(
+            "party_time",
+            new DoPartyTime
+            {
+                Name = "[Party] 12.1 start",
+                Helper = Helper,
+                Context = Lead,
+                MainTask = new TaskDoPartyTime { Helper = Helper },
+                GameElementsToActivate = ["ui PartyStartButton"],
+                Text = Says(Terms.Tutorial.Party),
+            },
+            new WaitGeneralPlaymode
+            {
+                Name = "[Party] 12.2 dance",
+                Helper = Helper,
+                Context = Lead,
+                Text = Says(Terms.Tutorial.Dance),
+            }
+        );
 
     private TutorialMission Rewind() =>
-        new()
-        {
-            Name = "rewind",
-            Actions =
-            [
-                new BuyRewindTime
-                {
-                    Name = "[Shop] 13.1 rewind",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = new TaskDoRewind { Helper = Helper, RewindEvent = w.Rewind.Request },
-                    ShopScrollToGroup = w.Shop.ScrollToGroup,
-                    RewardsForTask = [Reset],
-                    Text = Says(Terms.Tutorial.Rewind),
-                },
-                new GoBack
-                {
-                    Name = "[Shop] 13.2 leave the shop",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.LeaveShop),
-                },
-            ],
-        };
+        Mission(
+            "rewind",
+            new BuyRewindTime
+            {
+                Name = "[Shop] 13.1 rewind",
+                Helper = Helper,
+                Context = Lead,
+                MainTask = new TaskDoRewind { Helper = Helper, RewindEvent = w.Rewind.Request },
+                ShopScrollToGroup = w.Shop.ScrollToGroup,
+                RewardsForTask = [Reset],
+                Text = Says(Terms.Tutorial.Rewind),
+            },
+            LeaveShop("[Shop] 13.2 leave the shop")
+        );
 
     private TutorialMission ChestForTheReset() =>
-        new()
-        {
-            Name = "chest",
-            Actions =
-            [
-                new BuyChestForResetItem
-                {
-                    Name = "[Shop] 14.1 chest",
-                    Helper = Helper,
-                    Context = Lead,
-                    MainTask = new TaskBuyShopItem
-                    {
-                        Helper = Helper,
-                        ShopPurchaseEvent = w.Shop.Purchased,
-                        ItemToBuy = w.Content.Rewards.LockerChest,
-                    },
-                    ItemToBuy = w.Content.Rewards.LockerChest,
-                    ChestReward = w.Content.Rewards.FixedLikes,
-                    ShopScrollToGroup = w.Shop.ScrollToGroup,
-                    NextRewardVariable = w.Rewards.Next,
-                    NextLevelSoftVariable = w.Progress.SoftForNextLevel,
-                    Text = Says(Terms.Tutorial.Chest),
-                },
-                new GoBack
-                {
-                    Name = "[Shop] 14.2 leave the shop",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.LeaveShop),
-                },
-            ],
-        };
+        Mission(
+            "chest",
+            ChestFromTheShop("[Shop] 14.1 chest", Terms.Tutorial.Chest, paysFor: w.Content.Rewards.FixedLikes),
+            LeaveShop("[Shop] 14.2 leave the shop")
+        );
 
     private TutorialMission ResetAtTheDesk() =>
-        new()
-        {
-            Name = "reset",
-            Actions =
-            [
-                // Done at once when the chest has paid; otherwise the player plays on freely.
-                new CollectMoneyForReset
-                {
-                    Name = "[Reset] 15.1 enough likes",
-                    Helper = Helper,
-                    Context = Play,
-                    MainTask = Reset,
-                    Text = Says(Terms.Tutorial.ResetLikes, Art.Follower),
-                },
-                new DoReset
-                {
-                    Name = "[Reset] 15.2 see Coach",
-                    Helper = Helper,
-                    Context = Lead,
-                    GameElementsToActivate = ["reset"],
-                    Text = Says(Terms.Tutorial.Reset),
-                },
-                new FinishReset
-                {
-                    Name = "[Reset] 15.3 tap the machines away",
-                    Helper = Helper,
-                    Context = Lead,
-                    Text = Says(Terms.Tutorial.TapAway),
-                },
-            ],
-        };
+        Mission(
+            "reset",
+            // Done at once when the chest has paid; otherwise the player plays on freely.
+            new CollectMoneyForReset
+            {
+                Name = "[Reset] 15.1 enough likes",
+                Helper = Helper,
+                Context = Play,
+                MainTask = Reset,
+                Text = Says(Terms.Tutorial.ResetLikes, Art.Follower),
+            },
+            new DoReset
+            {
+                Name = "[Reset] 15.2 see Coach",
+                Helper = Helper,
+                Context = Lead,
+                GameElementsToActivate = ["reset"],
+                Text = Says(Terms.Tutorial.Reset),
+            },
+            new FinishReset
+            {
+                Name = "[Reset] 15.3 tap the machines away",
+                Helper = Helper,
+                Context = Lead,
+                Text = Says(Terms.Tutorial.TapAway),
+            }
+        );
 
     private TutorialMission BattlePass() =>
-        new()
-        {
-            Name = "battle_pass",
-            Actions =
-            [
-                new GrabBattlePassRewards
-                {
-                    Name = "[Pass] 16.1 open the pass",
-                    Helper = Helper,
-                    Context = Lead,
-                    GameElementsToActivate = ["ui BattlepassButton"],
-                    Text = Says(Terms.Tutorial.Pass),
-                },
-                new ShowModalMessage
-                {
-                    Name = "[Intro] 16.2 goodbye",
-                    Helper = Helper,
-                    Context = Lead,
-                    ShowInAnyPlayMode = true,
-                    Text = Says(Terms.Tutorial.Goodbye),
-                },
-                new VoidAction
-                {
-                    Name = "[Intro] 16.3 the gym is yours",
-                    Helper = Helper,
-                    Context = Free,
-                    GameElementsToActivate = [.. TheRestOfTheGym],
-                },
-            ],
-        };
+        Mission(
+            "battle_pass",
+            new GrabBattlePassRewards
+            {
+                Name = "[Pass] 16.1 open the pass",
+                Helper = Helper,
+                Context = Lead,
+                GameElementsToActivate = ["ui BattlepassButton"],
+                Text = Says(Terms.Tutorial.Pass),
+            },
+            Say("[Intro] 16.2 goodbye", Terms.Tutorial.Goodbye, inAnyPlayMode: true),
+            new VoidAction
+            {
+                Name = "[Intro] 16.3 the gym is yours",
+                Helper = Helper,
+                Context = Free,
+                GameElementsToActivate = [.. TheRestOfTheGym],
+            }
+        );
 
     /// <summary>Once the player can afford nothing better, Coach treats them to a chest and shows them where chests are.</summary>
     private LinearScenario ShopHint() =>
-        new()
-        {
-            TutorialHelper = Helper,
-            Missions =
-            [
-                new()
-                {
-                    Name = "shop_hint",
-                    Actions =
-                    [
-                        new ShowModalMessage
-                        {
-                            Name = "[Hint] shop",
-                            Helper = Helper,
-                            Context = Lead,
-                            Text = Says(Terms.Tutorial.ShopHint),
-                        },
-                        new BuyChestForResetItem
-                        {
-                            Name = "[Hint] free chest",
-                            Helper = Helper,
-                            Context = Lead,
-                            MainTask = new TaskBuyShopItem
-                            {
-                                Helper = Helper,
-                                ShopPurchaseEvent = w.Shop.Purchased,
-                                ItemToBuy = w.Content.Rewards.LockerChest,
-                            },
-                            ItemToBuy = w.Content.Rewards.LockerChest,
-                            ShopScrollToGroup = w.Shop.ScrollToGroup,
-                            NextRewardVariable = w.Rewards.Next,
-                            NextLevelSoftVariable = w.Progress.SoftForNextLevel,
-                            Text = Says(Terms.Tutorial.ShopHintChest),
-                        },
-                        new GoBack
-                        {
-                            Name = "[Hint] leave the shop",
-                            Helper = Helper,
-                            Context = Lead,
-                            Text = Says(Terms.Tutorial.LeaveShop),
-                        },
-                    ],
-                },
-            ],
-        };
+        Hint(
+            "shop_hint",
+            Say("[Hint] shop", Terms.Tutorial.ShopHint),
+            ChestFromTheShop("[Hint] free chest", Terms.Tutorial.ShopHintChest),
+            LeaveShop("[Hint] leave the shop")
+        );
 
     /// <summary>Once a reset would bring a new level, Coach says so.</summary>
-    private LinearScenario ResetHint() =>
+    private LinearScenario ResetHint() => Hint("reset_hint", Say("[Hint] reset", Terms.Tutorial.ResetHint));
+
+    // The steps and tasks that come more than once.
+
+    private static TutorialMission Mission(string name, params ScenarioUserAction[] steps) =>
+        new() { Name = name, Actions = steps };
+
+    private LinearScenario Hint(string name, params ScenarioUserAction[] steps) =>
+        new() { TutorialHelper = Helper, Missions = [Mission(name, steps)] };
+
+    private TaskBuyGenerator BuyTask(string machine) => new() { Helper = Helper, GeneratorItem = Machine(machine) };
+
+    /// <summary>Coach says something, and the player taps on.</summary>
+    private ShowModalMessage Say(string name, string term, bool inAnyPlayMode = false) =>
         new()
         {
-            TutorialHelper = Helper,
-            Missions =
-            [
-                new()
-                {
-                    Name = "reset_hint",
-                    Actions =
-                    [
-                        new ShowModalMessage
-                        {
-                            Name = "[Hint] reset",
-                            Helper = Helper,
-                            Context = Lead,
-                            Text = Says(Terms.Tutorial.ResetHint),
-                        },
-                    ],
-                },
-            ],
+            Name = name,
+            Helper = Helper,
+            Context = Lead,
+            ShowInAnyPlayMode = inAnyPlayMode,
+            Text = Says(term),
+        };
+
+    /// <summary>Back to normal play, from a mode or a window.</summary>
+    private GoBack Back(string name, string term) =>
+        new()
+        {
+            Name = name,
+            Helper = Helper,
+            Context = Lead,
+            Text = Says(term),
+        };
+
+    private GoBack LeaveShop(string name) => Back(name, Terms.Tutorial.LeaveShop);
+
+    /// <summary>The player collects likes until they pay for the task.</summary>
+    /// <param name="unlocks">What comes out of hiding for it.</param>
+    private CollectMoneyForTaskComplete CollectFor(string name, Task task, string term, params string[] unlocks) =>
+        new()
+        {
+            Name = name,
+            Helper = Helper,
+            Context = Lead,
+            MainTask = task,
+            Targets = [task],
+            GameElementsToActivate = unlocks,
+            Text = Says(term, Art.Like),
+        };
+
+    private BuyGenerator Buy(string name, TaskBuyGenerator task, string term, params string[] unlocks) =>
+        new()
+        {
+            Name = name,
+            Helper = Helper,
+            Context = Lead,
+            MainTask = task,
+            GameElementsToActivate = unlocks,
+            Text = Says(term),
+        };
+
+    /// <summary>The player takes the locker chest from the shop.</summary>
+    /// <param name="paysFor">What the chest is made to hold, if not its usual draw.</param>
+    private BuyChestForResetItem ChestFromTheShop(string name, string term, RewardItem? paysFor = null) =>
+        new()
+        {
+            Name = name,
+            Helper = Helper,
+            Context = Lead,
+            MainTask = new TaskBuyShopItem
+            {
+                Helper = Helper,
+                ShopPurchaseEvent = w.Shop.Purchased,
+                ItemToBuy = w.Content.Rewards.LockerChest,
+            },
+            ItemToBuy = w.Content.Rewards.LockerChest,
+            ChestReward = paysFor,
+            ShopScrollToGroup = w.Shop.ScrollToGroup,
+            NextRewardVariable = w.Rewards.Next,
+            NextLevelSoftVariable = w.Progress.SoftForNextLevel,
+            Text = Says(term),
         };
 
     private static ActionTextController Says(string term, Sprite? icon = null) =>

@@ -16,11 +16,11 @@ public sealed class AdsWiring(Wiring w)
 
     private IAdMediation Mediation { get; } = w.Platform.Services.Ads ?? new SponsorBreaks();
 
-    public AdSettingsInitializer CopySettings() => new() { AdSettings = Settings };
+    public AdSettingsInitializer AdSettingsInitializer() => new() { AdSettings = Settings };
 
-    public AdInitSystem Start() => new() { Mediation = Mediation, AdSettings = Settings };
+    public AdInitSystem AdInitSystem() => new() { Mediation = Mediation, AdSettings = Settings };
 
-    public AdStateSystem Callbacks() =>
+    public AdStateSystem AdStateSystem() =>
         new()
         {
             Mediation = Mediation,
@@ -31,7 +31,7 @@ public sealed class AdsWiring(Wiring w)
             PendingRequestReward = PendingReward,
         };
 
-    public AdLauncherSystem Launcher() =>
+    public AdLauncherSystem AdLauncherSystem() =>
         new()
         {
             Mediation = Mediation,
@@ -45,7 +45,7 @@ public sealed class AdsWiring(Wiring w)
             Out_ResponseRewardedResult = RewardedResult,
         };
 
-    public DVAdLockerSystem Locking() =>
+    public DVAdLockerSystem DVAdLockerSystem() =>
         new()
         {
             // Only players who have reset once and run a full room see interstitials.

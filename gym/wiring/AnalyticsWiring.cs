@@ -21,7 +21,7 @@ public sealed class AnalyticsWiring(Wiring w)
     private GlobalVariable<bool> AttributionStarted { get; } = new();
     private GlobalVariable<bool> DebugLog { get; } = new();
 
-    public AnalyticsConfigurator Credentials() =>
+    public AnalyticsConfigurator AnalyticsConfigurator() =>
         new()
         {
             Platform = RuntimePlatform.Desktop,
@@ -30,7 +30,7 @@ public sealed class AnalyticsWiring(Wiring w)
             AnalyticsDebugLog = DebugLog,
         };
 
-    public AnalyticsInitSystem Start() =>
+    public AnalyticsInitSystem AnalyticsInitSystem() =>
         new()
         {
             Attribution = AttributionNetwork,
@@ -42,7 +42,7 @@ public sealed class AnalyticsWiring(Wiring w)
             AnalyticsDebugLog = DebugLog,
         };
 
-    public AttributionReportingSystem AttributionReporter() =>
+    public AttributionReportingSystem AttributionReportingSystem() =>
         new()
         {
             Client = AttributionNetwork,
@@ -51,7 +51,7 @@ public sealed class AnalyticsWiring(Wiring w)
             AnalyticsParameterEvent = UserProperties,
         };
 
-    public ProductAnalyticsReportingSystem ProductReporter() =>
+    public ProductAnalyticsReportingSystem ProductAnalyticsReportingSystem() =>
         new()
         {
             Client = ProductNetwork,
@@ -60,7 +60,7 @@ public sealed class AnalyticsWiring(Wiring w)
             AnalyticsParameterEvent = UserProperties,
         };
 
-    public DVAnalyticsSystem Reporting() =>
+    public DVAnalyticsSystem DVAnalyticsSystem() =>
         new()
         {
             AnalyticsEvent = Events,

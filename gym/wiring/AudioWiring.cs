@@ -59,7 +59,7 @@ public sealed class AudioWiring(Wiring w)
         ];
 
     /// <summary>The sounds of the rules, which publish none themselves.</summary>
-    public AudioGameEventSystem GameEventSounds() =>
+    public AudioGameEventSystem AudioGameEventSystem() =>
         new()
         {
             AudioEventDataBase = new([
@@ -78,7 +78,7 @@ public sealed class AudioWiring(Wiring w)
             ]),
         };
 
-    public ResetFanfareSystem ResetFanfare() =>
+    public ResetFanfareSystem ResetFanfareSystem() =>
         new()
         {
             LevelDatabase = w.Configs.Levels,
@@ -90,7 +90,7 @@ public sealed class AudioWiring(Wiring w)
             LevelUpSound = LevelUp,
         };
 
-    public MusicPlayModeSystem MusicByPlayMode() =>
+    public MusicPlayModeSystem MusicPlayModeSystem() =>
         new()
         {
             PlayModeVariable = w.Core.PlayMode,
@@ -98,7 +98,7 @@ public sealed class AudioWiring(Wiring w)
             MusicDopeEvent = PartyMusic,
         };
 
-    public static AudioSystem Player() =>
+    public static AudioSystem AudioSystem() =>
         new() { MusicSourceObject = Source(AudioChannel.Music), SoundSourceObject = Source(AudioChannel.Sounds) };
 
     private static GlobalEventAudioRef Sound(AudioClip clip, float minDelay = ShortestGap) =>

@@ -34,7 +34,7 @@ public sealed class BadgeWiring(Wiring w)
             },
         ];
 
-    public static BadgeAnimationSystem Animation() =>
+    public static BadgeAnimationSystem BadgeAnimationSystem() =>
         new()
         {
             YScaleCurve = new((0, 1), (0.25f, 0.75f), (0.6f, 1.25f), (1, 1)),

@@ -11,7 +11,7 @@ public sealed class BattlePassWiring(Wiring w)
     public GlobalStorageBattlePassRewards Record { get; } =
         new() { StorageName = "battlePass", BattlePassSingleton = new() };
 
-    public BattlePassSystem Rewards() =>
+    public BattlePassSystem BattlePassSystem() =>
         new()
         {
             BattlePassDatabase = w.Content.BattlePass,
@@ -22,7 +22,7 @@ public sealed class BattlePassWiring(Wiring w)
             Out_EnqueueEnhancementEvent = w.Modifiers.EnqueueEnhancement,
         };
 
-    public BattlePassWindowSystem Track() =>
+    public BattlePassWindowSystem BattlePassWindowSystem() =>
         new()
         {
             In_PlayerProgressReadyVariable = w.Progress.Ready,

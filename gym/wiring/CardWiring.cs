@@ -9,20 +9,26 @@ public sealed class CardWiring(Wiring w)
     public GlobalVariableWindowState CollectionWindow { get; } = new();
     public GlobalVariableWindowState LadderWindow { get; } = new();
 
-    public UpgradeCardsWindowSystem Upgrades() =>
+    public UpgradeCardsWindowSystem UpgradeCardsWindowSystem() =>
         new()
         {
             DefaultFormatter = w.Wallet.Formatter,
             EnhanceTierConfigList = w.Configs.EnhanceTiers,
             Out_ReleaseContainerEnhancementEvent = w.Modifiers.ConsumeEnhancement,
             Out_TierUpSound = w.Audio.TierUp,
+            GeneratorDatabaseProvider = w.Content.Machines,
+            TierUpTerm = Terms.Cards.Upgraded,
+            CardWonTerm = Terms.Cards.CardWon,
+            CardsWonTerm = Terms.Cards.CardsWon,
         };
 
-    public CardsWindowSystem Collection() =>
+    public CardsWindowSystem CardsWindowSystem() =>
         new()
         {
             GeneratorDatabaseProvider = w.Content.Machines,
             CurrencyFormatter = w.Wallet.Formatter,
             EnhanceDatabase = w.Configs.EnhanceTiers,
+            NextLevelTerm = Terms.Cards.NextLevel,
+            TopLevelTerm = Terms.Cards.TopLevel,
         };
 }

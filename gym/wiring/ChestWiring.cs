@@ -17,7 +17,7 @@ public sealed class ChestWiring(Wiring w)
     /// <summary>What the chests have paid and not shown yet, which the balances keep back.</summary>
     public GlobalVariable<CurrencyAmount[]> Unshown { get; } = new([]);
 
-    public OpenChestSystem Opening() =>
+    public OpenChestSystem OpenChestSystem() =>
         new()
         {
             NextRewardVariable = w.Rewards.Next,
@@ -33,7 +33,7 @@ public sealed class ChestWiring(Wiring w)
             In_ChestWindow = Window,
         };
 
-    public ChestWindowSystem Ceremony() =>
+    public ChestWindowSystem ChestWindowSystem() =>
         new()
         {
             In_BlockerWindows = [w.Cards.UpgradeWindow],
@@ -44,6 +44,6 @@ public sealed class ChestWiring(Wiring w)
             Out_CollectRewardEvent = CollectReward,
         };
 
-    public ChestInfoWindowSystem Info() =>
+    public ChestInfoWindowSystem ChestInfoWindowSystem() =>
         new() { RequestConfirmationEvent = w.Shop.AskToBuyChest, State = InfoWindow };
 }

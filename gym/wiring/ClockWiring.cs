@@ -8,7 +8,7 @@ public sealed class ClockWiring
 {
     public TimeContainer Time { get; } = new();
 
-    public TimeContextUpdateSystem Tick() => new() { TimeContainer = Time };
+    public TimeContextUpdateSystem TimeContextUpdateSystem() => new() { TimeContainer = Time };
 
-    public FutureStampSystem FutureStamps() => new() { TimeContainer = Time };
+    public FutureStampSystem FutureStampSystem() => new() { TimeContainer = Time };
 }

@@ -13,7 +13,7 @@ public sealed class ConsoleWiring(Wiring w)
             Hard = w.Wallet.Hard,
             Medals = w.Wallet.Prestige,
             Level = w.Profile.Level,
-            Tutorial = w.Tutorial.System,
+            Tutorial = w.Tutorial.TutorialSystem,
         };
 
     /// <summary>Watches every touch for the one that opens the console.</summary>

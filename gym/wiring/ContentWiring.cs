@@ -91,23 +91,17 @@ public sealed class ContentWiring(Wiring w)
         [
             new InAppsListConfigurator { InApps = w.Purchases.Products.All, InAppItemList = w.Purchases.Catalogue },
             new AudioRefInitializer { AudioDatabase = w.Audio.All },
-            new RoomConfigListConfigurator { RoomItems = Rooms, RoomConfigList = w.Configs.Rooms },
-            new GeneratorConfigListConfigurator
-            {
-                GeneratorsDatabaseProvider = Machines,
-                GeneratorConfigList = w.Configs.Generators,
-            },
-            new BoostConfigListConfigurator { BoostDatabaseProvider = Boosts, BoostConfigList = w.Configs.Boosts },
-            new TrainerConfigListConfigurator
-            {
-                TrainerItemDatabase = Trainers,
-                TrainerConfigList = w.Configs.Trainers,
-            },
-            new DecorationConfigListConfigurator
-            {
-                DecorationDatabaseProvider = Decorations,
-                DecorationConfigList = w.Configs.Decorations,
-            },
-            new LevelConfigListConfigurator { LevelDatabaseProvider = Levels, LevelConfigList = w.Configs.Levels },
+            new RoomConfigListConfigurator(RoomItems: Rooms, RoomConfigList: w.Configs.Rooms),
+            new GeneratorConfigListConfigurator(
+                GeneratorsDatabaseProvider: Machines,
+                GeneratorConfigList: w.Configs.Generators
+            ),
+            new BoostConfigListConfigurator(BoostDatabaseProvider: Boosts, BoostConfigList: w.Configs.Boosts),
+            new TrainerConfigListConfigurator(TrainerItemDatabase: Trainers, TrainerConfigList: w.Configs.Trainers),
+            new DecorationConfigListConfigurator(
+                DecorationDatabaseProvider: Decorations,
+                DecorationConfigList: w.Configs.Decorations
+            ),
+            new LevelConfigListConfigurator(LevelDatabaseProvider: Levels, LevelConfigList: w.Configs.Levels),
         ];
 }

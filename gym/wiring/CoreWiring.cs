@@ -15,7 +15,7 @@ public sealed class CoreWiring(Wiring w)
     public GlobalEventBigDialogShow BigDialog { get; } = new();
     public GlobalEventShowTutorialHint ShowTutorialHint { get; } = new();
 
-    public InitializeStateSystem Initialization() =>
+    public InitializeStateSystem InitializeStateSystem() =>
         new()
         {
             StorageInitialized = w.Storage.Initialized,
@@ -23,5 +23,5 @@ public sealed class CoreWiring(Wiring w)
             IsContentLoaded = w.Configs.AreFilled,
         };
 
-    public TimerSystem Timers() => new() { TimeContainer = w.Clock.Time };
+    public TimerSystem TimerSystem() => new() { TimeContainer = w.Clock.Time };
 }

@@ -21,7 +21,7 @@ public sealed class DailyWiring(Wiring w)
 
     public GlobalStorageDailyReward Record { get; } = new() { StorageName = "daily", DailyRewardSingleton = new() };
 
-    public DailyRewardSystem Rules() =>
+    public DailyRewardSystem DailyRewardSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -37,7 +37,7 @@ public sealed class DailyWiring(Wiring w)
             Out_EnqueueEnhancementEvent = w.Modifiers.EnqueueEnhancement,
         };
 
-    public DailyRewardWindowSystem Calendar() =>
+    public DailyRewardWindowSystem DailyRewardWindowSystem() =>
         new()
         {
             PlayMode = w.Core.PlayMode,
@@ -53,5 +53,5 @@ public sealed class DailyWiring(Wiring w)
         };
 
     /// <summary>Looks again as soon as the reward changes, rather than within its second.</summary>
-    public BadgeDailySystem Badge() => new() { ForceUpdateEvent = Reward };
+    public BadgeDailySystem BadgeDailySystem() => new() { ForceUpdateEvent = Reward };
 }

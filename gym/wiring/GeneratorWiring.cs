@@ -15,7 +15,7 @@ public sealed class GeneratorWiring(Wiring w)
     public GlobalEventGeneratorUpgradeNotification UpgradeNotification { get; } = new();
     public GlobalEvent CacheUpdated { get; } = new();
 
-    public GeneratorPurchaseSystem Purchase() =>
+    public GeneratorPurchaseSystem GeneratorPurchaseSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -25,7 +25,7 @@ public sealed class GeneratorWiring(Wiring w)
             Out_GeneratorPurchased = Purchased,
         };
 
-    public GeneratorSpawnSystem Spawn() =>
+    public GeneratorSpawnSystem GeneratorSpawnSystem() =>
         new()
         {
             GeneratorDatabase = w.Configs.Generators,
@@ -33,7 +33,7 @@ public sealed class GeneratorWiring(Wiring w)
             GeneratorSpawnedEvent = Spawned,
         };
 
-    public GeneratorCollectByInteractSystem Collection() =>
+    public GeneratorCollectByInteractSystem GeneratorCollectByInteractSystem() =>
         new()
         {
             PlayMode = w.Core.PlayMode,
@@ -44,7 +44,7 @@ public sealed class GeneratorWiring(Wiring w)
             ShowCurrencyCounterEvent = w.Wallet.ShowCounter,
         };
 
-    public GeneratorUpgradeByInteractionSystem Upgrades() =>
+    public GeneratorUpgradeByInteractionSystem GeneratorUpgradeByInteractionSystem() =>
         new()
         {
             Wallet = w.Wallet.Wallet,
@@ -55,7 +55,7 @@ public sealed class GeneratorWiring(Wiring w)
             UpgradeRefused = UpgradeRefused,
         };
 
-    public BatchUpgradeSystem Batches() =>
+    public BatchUpgradeSystem BatchUpgradeSystem() =>
         new()
         {
             GeneratorsUpgradePerInteract = UpgradesPerInteract,
@@ -63,9 +63,10 @@ public sealed class GeneratorWiring(Wiring w)
             GeneratorLevelUpgraded = LevelUpgraded,
         };
 
-    public GeneratorAccelerateByInteractSystem AccelerationByTouch() => new() { PlayMode = w.Core.PlayMode };
+    public GeneratorAccelerateByInteractSystem GeneratorAccelerateByInteractSystem() =>
+        new() { PlayMode = w.Core.PlayMode };
 
-    public GeneratorCacheSystem Caches() =>
+    public GeneratorCacheSystem GeneratorCacheSystem() =>
         new()
         {
             Soft = w.Wallet.Soft,
@@ -74,11 +75,13 @@ public sealed class GeneratorWiring(Wiring w)
             Out_GeneratorCacheUpdatedEvent = CacheUpdated,
         };
 
-    public GeneratorTickSystem Production() =>
+    public GeneratorTickSystem GeneratorTickSystem() =>
         new()
         {
             CurrencyFormatter = w.Wallet.Formatter,
             TimeContainer = w.Clock.Time,
             OfflineLimitInHours = w.Offline.LimitInHours,
         };
+
+    public GeneratorAccelerationSystem GeneratorAccelerationSystem() => new();
 }

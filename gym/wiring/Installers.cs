@@ -12,170 +12,170 @@ public static class Installers
     public static GameSystem[] App(Wiring w) =>
         [
             // The trusted time comes before anything that reads a date.
-            w.Clock.Tick(),
+            w.Clock.TimeContextUpdateSystem(),
             // Outside services.
-            w.Remote.Manager(),
-            w.Analytics.Credentials(),
-            w.Analytics.Start(),
-            w.Analytics.AttributionReporter(),
-            w.Analytics.ProductReporter(),
-            w.Ads.CopySettings(),
-            w.Ads.Start(),
-            w.Ads.Callbacks(),
-            w.Ads.Launcher(), // After the settings, which give it the first stretch without interstitials.
-            w.Purchases.AllowStart(),
-            w.Purchases.Store(),
-            w.Purchases.Checkout(),
-            w.Notifications.Start(),
-            w.Notifications.Cleanup(),
-            w.Notifications.Scheduler(),
-            w.Notifications.Storage(), // After the two that change the queue.
+            w.Remote.RemoteVariablesInitializer(),
+            w.Analytics.AnalyticsConfigurator(),
+            w.Analytics.AnalyticsInitSystem(),
+            w.Analytics.AttributionReportingSystem(),
+            w.Analytics.ProductAnalyticsReportingSystem(),
+            w.Ads.AdSettingsInitializer(),
+            w.Ads.AdInitSystem(),
+            w.Ads.AdStateSystem(),
+            w.Ads.AdLauncherSystem(), // After the settings, which give it the first stretch without interstitials.
+            w.Purchases.IAPSettingsInitializer(),
+            w.Purchases.IAPInitSystem(),
+            w.Purchases.IAPBuyProcessor(),
+            w.Notifications.LocalNotificationInitSystem(),
+            w.Notifications.LocalNotificationCleanupSystem(),
+            w.Notifications.LocalNotificationScheduleSystem(),
+            w.Notifications.LocalNotificationStorageSystem(), // After the two that change the queue.
         ];
 
     public static GameSystem[] Game(Wiring w) =>
         [
             // Content, into the configuration lists.
-            w.Wallet.Currencies(),
-            w.Wallet.Looks(),
+            w.Wallet.WalletConfigurator(),
+            w.Wallet.CurrencyMetaConfigListConfigurator(),
             .. w.Content.Configurators(),
-            w.Rewards.RoomRewards(), // Before the points of interest, which would otherwise set up their own.
+            w.Rewards.RoomRewardInitializer(), // Before the points of interest, which would otherwise set up their own.
             // Input, before all that reads interactions.
             .. w.World.InputChain(),
-            w.World.Coach(),
-            w.World.PointsOfInterest,
+            w.World.AdminInteractionSystem(),
+            w.World.PointsOfInterestSystem,
             // The rules.
-            w.Vip.Perks(), // Before the caches that it drops, and the offline report that reads its limit.
+            w.Vip.VipSystem(), // Before the caches that it drops, and the offline report that reads its limit.
             .. Rules(w),
             // The world's views.
-            w.World.Offers(), // After spawning, which takes a placement off the market.
-            w.World.PlacementPresses(),
-            w.World.TrainerPlacementTaps(),
-            w.World.PlacementViews(),
-            new PlacementInteractionAnimationSystem(),
-            w.World.GeneratorViews(),
-            w.World.Animations(),
-            w.World.PartyAnimations(),
-            w.World.SmoothBalances(),
+            w.World.GeneratorPurchaseSetterSystem(), // After spawning, which takes a placement off the market.
+            w.World.GeneratorClickPurchaseSystem(),
+            w.World.TrainerPlacementClickSystem(),
+            w.World.PlacementViewUpdateSystem(),
+            w.World.PlacementInteractionAnimationSystem(),
+            w.World.GeneratorViewUpdateSystem(),
+            w.World.GeneratorAnimationSystem(),
+            w.World.GeneratorBonusAnimationSystem(),
+            w.World.CurrencySmoothSystem(),
             // Rewards and progress.
-            w.Rewards.ForPointsOfInterest(),
-            w.Rewards.ForParties(), // After the room rewards, whose fresh amount it reads.
-            w.Rewards.Storing(),
-            w.Rewards.Granting(),
-            w.Progress.Tracker(), // After all that changes the followers at once.
-            w.Startup.Gate(),
+            w.Rewards.PointsOfInterestRewardSystem(),
+            w.Rewards.BonusModeRewardSystem(), // After the room rewards, whose fresh amount it reads.
+            w.Rewards.StoreRewardSystem(),
+            w.Rewards.ConsumeRewardSystem(),
+            w.Progress.PlayerProgressSystem(), // After all that changes the followers at once.
+            w.Startup.InitializeStateSystem(),
             // Features.
-            w.Shop.StoreDeliveries(), // After the storing and the granting, whose results it saves.
-            w.Shop.Lots(),
-            w.Shop.Cards(),
-            w.Ads.Locking(),
-            w.Notifications.Calls(),
-            w.Analytics.Reporting(),
-            w.Offline.Greeting(),
-            w.Party.Offer(),
-            w.Party.Show(), // After the party's rules, whose first frame it shows.
-            w.Wheel.Allowance(),
-            w.Wheel.Draw(),
-            w.Wheel.Show(),
-            w.Chests.Info(),
-            w.Chests.Opening(),
-            w.Cards.Upgrades(), // Before the chest window, which waits for it.
-            w.Chests.Ceremony(),
-            w.Cards.Collection(),
-            w.StarterPack.Offer(),
-            new SpecialOfferButtonSystem(),
-            w.Vip.Offer(),
-            w.BattlePass.Rewards(),
-            w.BattlePass.Track(),
-            w.Daily.Rules(),
-            w.Daily.Calendar(), // After the rules, whose change of the day it shows in the same frame.
-            w.Daily.Badge(), // After the rules, whose change of the day forces it to look again.
-            w.Settings.Apply(),
-            w.Settings.Controls(),
-            w.Prestige.Outlook(), // After the progress, which it follows while it is open.
-            w.Rewind.Stopwatch(),
-            w.Rooms.Selector(),
-            w.Trainers.Hiring(),
-            w.Modifiers.DecorationShop(),
+            w.Shop.IAPRewardSystem(), // After the storing and the granting, whose results it saves.
+            w.Shop.ShopSystem(),
+            w.Shop.ShopWindowSystem(),
+            w.Ads.DVAdLockerSystem(),
+            w.Notifications.LocalNotificationSystem(),
+            w.Analytics.DVAnalyticsSystem(),
+            w.Offline.OfflineBonusWindowSystem(),
+            w.Party.PartyTimeStartWindowSystem(),
+            w.Party.PartyTimeWindowSystem(), // After the party's rules, whose first frame it shows.
+            w.Wheel.AdSpinSystem(),
+            w.Wheel.FortuneWheelSystem(),
+            w.Wheel.FortuneWheelWindowSystem(),
+            w.Chests.ChestInfoWindowSystem(),
+            w.Chests.OpenChestSystem(),
+            w.Cards.UpgradeCardsWindowSystem(), // Before the chest window, which waits for it.
+            w.Chests.ChestWindowSystem(),
+            w.Cards.CardsWindowSystem(),
+            w.StarterPack.StarterPackWindowSystem(),
+            w.StarterPack.SpecialOfferButtonSystem(),
+            w.Vip.VipWindowSystem(),
+            w.BattlePass.BattlePassSystem(),
+            w.BattlePass.BattlePassWindowSystem(),
+            w.Daily.DailyRewardSystem(),
+            w.Daily.DailyRewardWindowSystem(), // After the rules, whose change of the day it shows in the same frame.
+            w.Daily.BadgeDailySystem(), // After the rules, whose change of the day forces it to look again.
+            w.Settings.SettingsSystem(),
+            w.Settings.SettingsWindowSystem(),
+            w.Prestige.PrestigeWindowSystem(), // After the progress, which it follows while it is open.
+            w.Rewind.RewindTimeWindowSystem(),
+            w.Rooms.RoomSelectorWindowSystem(),
+            w.Trainers.TrainerPurchaseRequestWindowSystem(),
+            w.Modifiers.DecorationsWindowSystem(),
             // The tutorial.
-            w.Tutorial.System, // After the features, whose windows and lots its steps follow in the same frame.
+            w.Tutorial.TutorialSystem, // After the features, whose windows and lots its steps follow in the same frame.
             // The heads-up display and the small windows, after all that asks for them.
-            w.Widgets.ModeButtons(),
-            w.Widgets.LevelBar(), // After the player's progress, which it hears of at once.
-            w.Widgets.GeneratorPurchase(),
-            w.Widgets.GetFollowers(),
-            w.Widgets.BoostForAds(),
-            w.Widgets.ResetReward(),
-            w.Widgets.ToastQueue(),
-            w.Widgets.PleaseWait(),
-            w.Widgets.DamagedSaveNotice(),
+            w.Widgets.GameplayWindowSystem(),
+            w.Widgets.LevelBarSystem(), // After the player's progress, which it hears of at once.
+            w.Widgets.GeneratorPurchaseRequestWindowSystem(),
+            w.Widgets.GetFollowersWindowSystem(),
+            w.Widgets.BoostForAdsWindowSystem(),
+            w.Widgets.DestroyWindowSystem(),
+            w.Widgets.NotificationWindowSystem(),
+            w.Widgets.PleaseWaitWindowSystem(),
+            w.Widgets.DamagedSaveNoticeSystem(),
             .. w.Badges.Rules(),
-            BadgeWiring.Animation(),
+            BadgeWiring.BadgeAnimationSystem(),
             // Music, after all that changes the play mode.
-            w.Audio.MusicByPlayMode(),
+            w.Audio.MusicPlayModeSystem(),
             // The window framework, after all that fills or opens a window.
-            w.Interface.Confirmations(),
-            w.Interface.DelayedOpening(),
-            w.Interface.WindowStates(),
-            w.Interface.Shadow(), // The window system asks for it at once.
-            new UITweenSystem(),
-            w.Interface.SafeArea(),
+            w.Interface.ConfirmationWindowsSystem(),
+            w.Interface.WindowDelayedOpenSystem(),
+            w.Interface.WindowSystem(),
+            w.Interface.CanvasShadowSystem(), // The window system asks for it at once.
+            w.Interface.UITweenSystem(),
+            w.Interface.SafeAreaSystem(),
             .. InterfaceWiring.Bindings(),
             // Late systems.
-            w.World.Counters(),
-            w.World.Flows(),
-            new InteractionCleanupSystem(),
-            w.Widgets.BigDialogQueue(),
-            w.Widgets.PleaseWaitTime(),
+            w.World.CurrencyCounterSystem(),
+            w.World.ParticlesFlowSystem(),
+            w.World.InteractionCleanupSystem(),
+            w.Widgets.BigDialogWindowSystem(),
+            w.Widgets.PleaseWaitTimeControllerSystem(),
             // Sound, after all that asks for one.
-            w.Audio.GameEventSounds(),
-            w.Audio.ResetFanfare(),
-            AudioWiring.Player(),
+            w.Audio.AudioGameEventSystem(),
+            w.Audio.ResetFanfareSystem(),
+            AudioWiring.AudioSystem(),
             // Storage runs last, so that it sees everything that the frame changed.
-            w.Storage.System,
+            w.Storage.StorageSystem,
         ];
 
     /// <summary>The rules alone, which need neither a screen nor an outside service.</summary>
     public static GameSystem[] Rules(Wiring w) =>
         [
             // Rooms first: whatever is restored below must find its placement in the same frame.
-            w.Rooms.Spawn(),
-            new PlacementSpawnSystem(),
-            w.Generators.Purchase(),
-            w.Generators.Spawn(),
-            w.Trainers.Purchase(),
-            w.Trainers.Spawn(),
-            w.Modifiers.Boosts(),
-            w.Modifiers.DecorationPurchase(),
-            w.Modifiers.DecorationSpawn(),
-            w.Modifiers.EnhancementQueue(),
-            w.Modifiers.EnhancementUnlock(),
-            w.Modifiers.Enhancements(),
-            w.Core.Initialization(), // After all that restores; the trainers' tick and the modifiers see it at once.
-            w.Trainers.Tick(),
+            w.Rooms.RoomSpawnSystem(),
+            w.Rooms.PlacementSpawnSystem(),
+            w.Generators.GeneratorPurchaseSystem(),
+            w.Generators.GeneratorSpawnSystem(),
+            w.Trainers.TrainerPurchaseSystem(),
+            w.Trainers.TrainerSpawnSystem(),
+            w.Modifiers.BoostSystem(),
+            w.Modifiers.DecorationPurchaseSystem(),
+            w.Modifiers.DecorationSpawnSystem(),
+            w.Modifiers.EnhancementQueueSystem(),
+            w.Modifiers.GeneratorEnhancementUnlockSystem(),
+            w.Modifiers.EnhancementSystem(),
+            w.Core.InitializeStateSystem(), // After all that restores; the trainers' tick and the modifiers see it at once.
+            w.Trainers.TrainerTickAndDestroySystem(),
             // What touches do. The caches that they drop are back before the frame's production and views.
-            w.Generators.Collection(),
-            w.Generators.Upgrades(),
-            w.Generators.Batches(),
-            w.Generators.AccelerationByTouch(),
-            new DecorationInteractionSystem(),
-            w.Party.Rules(),
-            w.Prestige.Rules(),
-            w.Prestige.RoomSwitch(),
+            w.Generators.GeneratorCollectByInteractSystem(),
+            w.Generators.GeneratorUpgradeByInteractionSystem(),
+            w.Generators.BatchUpgradeSystem(),
+            w.Generators.GeneratorAccelerateByInteractSystem(),
+            w.Modifiers.DecorationInteractionSystem(),
+            w.Party.BonusModeSystem(),
+            w.Prestige.DestroyModeSystem(),
+            w.Prestige.DestroyModeSwitchRoomSystem(),
             // Production: modifiers, then the generators' caches, then all that moves a cycle, then the tick.
-            w.Clock.FutureStamps(), // Before the caches, which it drops to be worked out from the mended stamps.
-            w.Modifiers.Caches(),
-            w.Generators.Caches(),
-            new GeneratorAccelerationSystem(),
-            w.Rewind.Rules(),
-            w.Generators.Production(),
-            w.Rooms.Rewards(),
-            w.Core.Timers(),
-            w.Trainers.Views(),
+            w.Clock.FutureStampSystem(), // Before the caches, which it drops to be worked out from the mended stamps.
+            w.Modifiers.ModifiersSystem(),
+            w.Generators.GeneratorCacheSystem(),
+            w.Generators.GeneratorAccelerationSystem(),
+            w.Rewind.RewindTimeSystem(),
+            w.Generators.GeneratorTickSystem(),
+            w.Rooms.RoomRewardSystem(),
+            w.Core.TimerSystem(),
+            w.Trainers.TrainerViewUpdateSystem(),
             // Late.
-            w.Rooms.UnlockByLevel(),
-            w.Rooms.Switch(),
-            w.Trainers.OfflineSettlement(),
-            w.Offline.Report(), // Adds what the trainers have just settled.
-            w.Rooms.OnlineTime(), // Only now, since the report measures the absence from the old stamp.
+            w.Rooms.RoomUnlockByLevelSystem(),
+            w.Rooms.RoomSwitchSystem(),
+            w.Trainers.TrainerOfflineSystem(),
+            w.Offline.OfflineBonusSystem(), // Adds what the trainers have just settled.
+            w.Rooms.InteractionTimeSetterSystem(), // Only now, since the report measures the absence from the old stamp.
         ];
 }

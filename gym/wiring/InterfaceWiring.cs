@@ -20,11 +20,11 @@ public sealed class InterfaceWiring
             new DefaultUpdateImageSystem(),
         ];
 
-    public ConfirmationWindowsSystem Confirmations() => new();
+    public ConfirmationWindowsSystem ConfirmationWindowsSystem() => new();
 
-    public WindowDelayedOpenSystem DelayedOpening() => new() { ModalStack = ModalStack };
+    public WindowDelayedOpenSystem WindowDelayedOpenSystem() => new() { ModalStack = ModalStack };
 
-    public WindowSystem WindowStates() =>
+    public WindowSystem WindowSystem() =>
         new()
         {
             WindowSystemSingleton = new(),
@@ -32,7 +32,9 @@ public sealed class InterfaceWiring
             FullStack = FullStack,
         };
 
-    public CanvasShadowSystem Shadow() => new() { DefaultColor = Palette.Ink.WithAlpha(0.68f) };
+    public CanvasShadowSystem CanvasShadowSystem() => new() { DefaultColor = Palette.Ink.WithAlpha(0.68f) };
 
-    public SafeAreaSystem SafeArea() => new() { SafeAreaChangedEvent = SafeAreaChanged };
+    public SafeAreaSystem SafeAreaSystem() => new() { SafeAreaChangedEvent = SafeAreaChanged };
+
+    public UITweenSystem UITweenSystem() => new();
 }

@@ -25,9 +25,9 @@ public sealed class ModifierWiring(Wiring w)
     public GlobalEventRequestEnhance RequestEnhance { get; } = new();
     public GlobalEvent<string> ForceUnlockEnhancement { get; } = new();
 
-    public ModifiersSystem Caches() => new() { In_GameInitialized = w.Core.Initialized };
+    public ModifiersSystem ModifiersSystem() => new() { In_GameInitialized = w.Core.Initialized };
 
-    public BoostSystem Boosts() =>
+    public BoostSystem BoostSystem() =>
         new()
         {
             BoostDatabase = w.Configs.Boosts,
@@ -35,7 +35,7 @@ public sealed class ModifierWiring(Wiring w)
             BoostSpawnedEvent = BoostSpawned,
         };
 
-    public DecorationPurchaseSystem DecorationPurchase() =>
+    public DecorationPurchaseSystem DecorationPurchaseSystem() =>
         new()
         {
             Wallet = w.Wallet.Wallet,
@@ -44,7 +44,7 @@ public sealed class ModifierWiring(Wiring w)
             DecorationDatabase = w.Configs.Decorations,
         };
 
-    public DecorationSpawnSystem DecorationSpawn() =>
+    public DecorationSpawnSystem DecorationSpawnSystem() =>
         new()
         {
             ConfigList = w.Configs.Decorations,
@@ -53,7 +53,7 @@ public sealed class ModifierWiring(Wiring w)
             Out_DecorationsReady = DecorationsReady,
         };
 
-    public EnhancementQueueSystem EnhancementQueue() =>
+    public EnhancementQueueSystem EnhancementQueueSystem() =>
         new()
         {
             In_EnqueueEnhancementEvent = EnqueueEnhancement,
@@ -62,7 +62,7 @@ public sealed class ModifierWiring(Wiring w)
             Out_RequestEnhanceEvent = RequestEnhance,
         };
 
-    public GeneratorEnhancementUnlockSystem EnhancementUnlock() =>
+    public GeneratorEnhancementUnlockSystem GeneratorEnhancementUnlockSystem() =>
         new()
         {
             GeneratorConfigList = w.Configs.Generators,
@@ -72,7 +72,7 @@ public sealed class ModifierWiring(Wiring w)
             EnhancementsInitialized = EnhancementsInitialized,
         };
 
-    public EnhancementSystem Enhancements() =>
+    public EnhancementSystem EnhancementSystem() =>
         new()
         {
             In_RequestEnhanceEvent = RequestEnhance,
@@ -84,7 +84,7 @@ public sealed class ModifierWiring(Wiring w)
             Out_ForceUnlockEnhancementEvent = ForceUnlockEnhancement,
         };
 
-    public DecorationsWindowSystem DecorationShop() =>
+    public DecorationsWindowSystem DecorationsWindowSystem() =>
         new()
         {
             DecorationDatabase = w.Content.Decorations,
@@ -96,4 +96,6 @@ public sealed class ModifierWiring(Wiring w)
             DecorationPurchasedSound = w.Audio.Purchase,
             OpenConfirmationWindow = w.Interface.AskToConfirm,
         };
+
+    public DecorationInteractionSystem DecorationInteractionSystem() => new();
 }

@@ -11,7 +11,7 @@ public sealed class NotificationsWiring(Wiring w)
     public GlobalVariableNotificationBackend Backend { get; } = new();
     public GlobalVariable<bool> Initialized { get; } = new();
 
-    public LocalNotificationSystem Calls() =>
+    public LocalNotificationSystem LocalNotificationSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -31,7 +31,7 @@ public sealed class NotificationsWiring(Wiring w)
             DailyBody = Terms.Notifications.DailyBody,
         };
 
-    public LocalNotificationInitSystem Start() =>
+    public LocalNotificationInitSystem LocalNotificationInitSystem() =>
         new()
         {
             CreateBackend = () =>
@@ -45,7 +45,7 @@ public sealed class NotificationsWiring(Wiring w)
             Out_AnalyticsSingleton = w.Analytics.Singleton,
         };
 
-    public LocalNotificationCleanupSystem Cleanup() =>
+    public LocalNotificationCleanupSystem LocalNotificationCleanupSystem() =>
         new()
         {
             ApplicationPause = w.App.Pause,
@@ -53,7 +53,7 @@ public sealed class NotificationsWiring(Wiring w)
             Queue = Queue,
         };
 
-    public LocalNotificationScheduleSystem Scheduler() =>
+    public LocalNotificationScheduleSystem LocalNotificationScheduleSystem() =>
         new()
         {
             Initialized = Initialized,
@@ -62,7 +62,8 @@ public sealed class NotificationsWiring(Wiring w)
             Backend = Backend,
         };
 
-    public LocalNotificationStorageSystem Storage() => new() { PermissionState = Permission, Queue = Queue };
+    public LocalNotificationStorageSystem LocalNotificationStorageSystem() =>
+        new() { PermissionState = Permission, Queue = Queue };
 }
 
 public static partial class Terms

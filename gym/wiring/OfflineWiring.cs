@@ -21,7 +21,7 @@ public sealed class OfflineWiring(Wiring w)
     public GlobalVariableCurrencyAmount FromTrainers { get; } = w.Wallet.Amount(CurrencyEnum.Soft);
     public GlobalVariableCurrencyAmount FromDecorations { get; } = w.Wallet.Amount(CurrencyEnum.Soft);
 
-    public OfflineBonusSystem Report() =>
+    public OfflineBonusSystem OfflineBonusSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -36,7 +36,7 @@ public sealed class OfflineWiring(Wiring w)
             Out_OfflineBonusVariable = Bonus,
         };
 
-    public OfflineBonusWindowSystem Greeting() =>
+    public OfflineBonusWindowSystem OfflineBonusWindowSystem() =>
         new()
         {
             AdsState = w.Ads.State,

@@ -18,7 +18,7 @@ public sealed class PartyWiring(Wiring w)
     public GlobalVariableWindowState Screen { get; } = new(WindowStateEnum.Opened);
     public GlobalVariableWindowState RewardWindow { get; } = new();
 
-    public BonusModeSystem Rules() =>
+    public BonusModeSystem BonusModeSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -30,7 +30,7 @@ public sealed class PartyWiring(Wiring w)
             Out_BonusTimeOverEvent = TimeOver,
         };
 
-    public PartyTimeStartWindowSystem Offer() =>
+    public PartyTimeStartWindowSystem PartyTimeStartWindowSystem() =>
         new()
         {
             LastBonusLaunchTime = w.Profile.LastBonusLaunchTime,
@@ -45,7 +45,7 @@ public sealed class PartyWiring(Wiring w)
             DisableAdDuringTutorial = w.Remote.DisableAdDuringTutorial,
         };
 
-    public PartyTimeWindowSystem Show() =>
+    public PartyTimeWindowSystem PartyTimeWindowSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,

@@ -20,7 +20,7 @@ public sealed class PrestigeWiring(Wiring w)
     public GlobalEvent AllGeneratorsDestroyed { get; } = new();
     public GlobalEvent Collect { get; } = new();
 
-    public DestroyModeSystem Rules() =>
+    public DestroyModeSystem DestroyModeSystem() =>
         new()
         {
             PlayMode = w.Core.PlayMode,
@@ -39,7 +39,7 @@ public sealed class PrestigeWiring(Wiring w)
             BoostsStorage = w.Storage.Boosts,
         };
 
-    public DestroyModeSwitchRoomSystem RoomSwitch() =>
+    public DestroyModeSwitchRoomSystem DestroyModeSwitchRoomSystem() =>
         new()
         {
             PlayMode = w.Core.PlayMode,
@@ -47,7 +47,7 @@ public sealed class PrestigeWiring(Wiring w)
             SelectRoomEvent = w.Rooms.RequestSelect,
         };
 
-    public PrestigeWindowSystem Outlook() =>
+    public PrestigeWindowSystem PrestigeWindowSystem() =>
         new()
         {
             PrestigeVariable = w.Wallet.Prestige,

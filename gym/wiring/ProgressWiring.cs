@@ -18,7 +18,7 @@ public sealed class ProgressWiring(Wiring w)
     /// <summary>The same with the followers that a reset would bring.</summary>
     public GlobalVariable<float> Incoming { get; } = new();
 
-    public PlayerProgressSystem Tracker() =>
+    public PlayerProgressSystem PlayerProgressSystem() =>
         new()
         {
             LevelDatabase = w.Configs.Levels,

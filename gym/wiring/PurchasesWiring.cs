@@ -14,9 +14,10 @@ public sealed class PurchasesWiring(Wiring w)
     public GlobalEventRequestInAppRestore RequestRestore { get; } = new();
     public GlobalEventResponseInAppRestore ResponseRestore { get; } = new();
 
-    public IAPSettingsInitializer AllowStart() => new() { GameReady = w.Startup.Ready, Settings = Settings };
+    public IAPSettingsInitializer IAPSettingsInitializer() =>
+        new() { GameReady = w.Startup.Ready, Settings = Settings };
 
-    public IAPInitSystem Store() =>
+    public IAPInitSystem IAPInitSystem() =>
         new()
         {
             Store = w.Platform.Services.Store ?? new TestStore(Products.Listings, w.Wallet.Formatter),
@@ -29,7 +30,7 @@ public sealed class PurchasesWiring(Wiring w)
             PurchaseConfirmed = PurchaseConfirmed,
         };
 
-    public IAPBuyProcessor Checkout() =>
+    public IAPBuyProcessor IAPBuyProcessor() =>
         new()
         {
             IAPSettings = Settings,

@@ -29,7 +29,7 @@ public sealed class RemoteWiring(Wiring w)
 
     public GlobalStorageRemoteVariables Record { get; } = new() { StorageName = "remote" };
 
-    public RemoteVariablesInitializer Manager() =>
+    public RemoteVariablesInitializer RemoteVariablesInitializer() =>
         new()
         {
             RemoteConfig = w.Platform.Services.RemoteConfig ?? new LocalRemoteConfig(All),

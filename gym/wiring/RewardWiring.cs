@@ -23,9 +23,10 @@ public sealed class RewardWiring(Wiring w)
 
     private RewardTable Table => w.Content.Rewards;
 
-    public RoomRewardInitializer RoomRewards() => new() { Rewards = [.. Table.All.OfType<RoomRewardContainerItem>()] };
+    public RoomRewardInitializer RoomRewardInitializer() =>
+        new() { Rewards = [.. Table.All.OfType<RoomRewardContainerItem>()] };
 
-    public ConsumeRewardSystem Granting() =>
+    public ConsumeRewardSystem ConsumeRewardSystem() =>
         new()
         {
             Wallet = w.Wallet.Wallet,
@@ -37,7 +38,7 @@ public sealed class RewardWiring(Wiring w)
             VipVariable = w.Profile.Vip,
         };
 
-    public StoreRewardSystem Storing() =>
+    public StoreRewardSystem StoreRewardSystem() =>
         new()
         {
             ShopDatabase = w.Content.ShopLots,
@@ -45,7 +46,7 @@ public sealed class RewardWiring(Wiring w)
             Out_ConsumeReward = Consume,
         };
 
-    public PointsOfInterestRewardSystem ForPointsOfInterest() =>
+    public PointsOfInterestRewardSystem PointsOfInterestRewardSystem() =>
         new()
         {
             Wallet = w.Wallet.Wallet,
@@ -61,7 +62,7 @@ public sealed class RewardWiring(Wiring w)
             Out_ShowCurrencyCounterEvent = w.Wallet.ShowCounter,
         };
 
-    public BonusModeRewardSystem ForParties() =>
+    public BonusModeRewardSystem BonusModeRewardSystem() =>
         new()
         {
             RewardConstraintVariable = w.Core.RewardConstraint,

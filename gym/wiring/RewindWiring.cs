@@ -12,7 +12,7 @@ public sealed class RewindWiring(Wiring w)
 
     public GlobalEventRewindTime Request { get; } = new();
 
-    public RewindTimeSystem Rules() =>
+    public RewindTimeSystem RewindTimeSystem() =>
         new()
         {
             PlayMode = w.Core.PlayMode,
@@ -24,5 +24,6 @@ public sealed class RewindWiring(Wiring w)
             SmoothRewindDelay = 0.5f,
         };
 
-    public RewindTimeWindowSystem Stopwatch() => new() { RewoundTimeSpanVariable = Rewound, WindowState = Window };
+    public RewindTimeWindowSystem RewindTimeWindowSystem() =>
+        new() { RewoundTimeSpanVariable = Rewound, WindowState = Window };
 }

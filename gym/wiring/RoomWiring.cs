@@ -13,7 +13,7 @@ public sealed class RoomWiring(Wiring w)
     public GlobalEventRoomSelected Selected { get; } = new();
     public GlobalEventRoomUnlocked Unlocked { get; } = new();
 
-    public RoomSpawnSystem Spawn() =>
+    public RoomSpawnSystem RoomSpawnSystem() =>
         new()
         {
             RoomDatabase = w.Configs.Rooms,
@@ -24,7 +24,7 @@ public sealed class RoomWiring(Wiring w)
             Out_RoomsReady = Ready,
         };
 
-    public RoomSwitchSystem Switch() =>
+    public RoomSwitchSystem RoomSwitchSystem() =>
         new()
         {
             GeneratorDatabase = w.Configs.Generators,
@@ -32,7 +32,7 @@ public sealed class RoomWiring(Wiring w)
             In_GameInitialized = w.Core.Initialized,
         };
 
-    public RoomUnlockByLevelSystem UnlockByLevel() =>
+    public RoomUnlockByLevelSystem RoomUnlockByLevelSystem() =>
         new()
         {
             RoomDatabase = w.Configs.Rooms,
@@ -41,7 +41,7 @@ public sealed class RoomWiring(Wiring w)
             Out_RoomUnlocked = Unlocked,
         };
 
-    public RoomRewardSystem Rewards() =>
+    public RoomRewardSystem RoomRewardSystem() =>
         new()
         {
             Wallet = w.Wallet.Wallet,
@@ -51,14 +51,16 @@ public sealed class RoomWiring(Wiring w)
             In_UpdateRewardsEvent = w.Generators.CacheUpdated,
         };
 
-    public InteractionTimeSetterSystem OnlineTime() =>
+    public InteractionTimeSetterSystem InteractionTimeSetterSystem() =>
         new() { TimeContainer = w.Clock.Time, InitializeStateVariable = w.Core.Initialized };
 
-    public RoomSelectorWindowSystem Selector() =>
+    public RoomSelectorWindowSystem RoomSelectorWindowSystem() =>
         new()
         {
             CurrencyFormatter = w.Wallet.Formatter,
             RoomDatabase = w.Content.Rooms,
             Out_SelectRoomEvent = RequestSelect,
         };
+
+    public PlacementSpawnSystem PlacementSpawnSystem() => new();
 }

@@ -15,7 +15,7 @@ public sealed class SettingsWiring(Wiring w)
 
     public GlobalVariableWindowState Window { get; } = new();
 
-    public SettingsSystem Apply() =>
+    public SettingsSystem SettingsSystem() =>
         new()
         {
             In_GameInitialized = w.Startup.Ready,
@@ -28,7 +28,7 @@ public sealed class SettingsWiring(Wiring w)
             IO_SoundsMuted = SoundsMuted,
         };
 
-    public SettingsWindowSystem Controls() =>
+    public SettingsWindowSystem SettingsWindowSystem() =>
         new()
         {
             GameInitialized = w.Startup.Ready,

@@ -20,7 +20,7 @@ public sealed class ShopWiring(Wiring w)
         Window.Open();
     }
 
-    public ShopSystem Lots() =>
+    public ShopSystem ShopSystem() =>
         new()
         {
             StorageInitialized = w.Storage.Initialized,
@@ -45,7 +45,7 @@ public sealed class ShopWiring(Wiring w)
             Out_GeneratorUpgradeNotification = w.Generators.UpgradeNotification,
         };
 
-    public ShopWindowSystem Cards() =>
+    public ShopWindowSystem ShopWindowSystem() =>
         new()
         {
             Wallet = w.Wallet.Wallet,
@@ -63,7 +63,7 @@ public sealed class ShopWiring(Wiring w)
             StoreFailedTerm = Terms.Shop.StoreFailed,
         };
 
-    public IAPRewardSystem StoreDeliveries() =>
+    public IAPRewardSystem IAPRewardSystem() =>
         new()
         {
             ShopLotItemDatabase = w.Content.ShopLots,

@@ -1,3 +1,4 @@
+using Vantorel.DV.ECS.UI.SpecialOffer;
 using Vantorel.DV.ECS.UI.StarterPack;
 
 namespace Vantorel.Gym;
@@ -8,7 +9,7 @@ public sealed class StarterPackWiring(Wiring w)
     public GlobalVariableWindowState Window { get; } = new();
     public GlobalVariableTimeSpan TimeLeft { get; } = new();
 
-    public StarterPackWindowSystem Offer() =>
+    public StarterPackWindowSystem StarterPackWindowSystem() =>
         new()
         {
             StarterPackSingleton = new(),
@@ -26,4 +27,6 @@ public sealed class StarterPackWiring(Wiring w)
             PlayCustomParticlesFlow = w.Wallet.PlayCustomParticles,
             SpecialOfferItem = w.Content.StarterPack,
         };
+
+    public SpecialOfferButtonSystem SpecialOfferButtonSystem() => new();
 }

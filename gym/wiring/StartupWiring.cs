@@ -10,7 +10,7 @@ public sealed class StartupWiring(Wiring w)
     /// <summary>The whole game is ready, and the loading screen is about to go.</summary>
     public GlobalVariable<bool> Ready { get; } = new();
 
-    public Vantorel.DV.ECS.Gameplay.Systems.InitializeStateSystem Gate() =>
+    public Vantorel.DV.ECS.Gameplay.Systems.InitializeStateSystem InitializeStateSystem() =>
         new()
         {
             In_ReadyGameUiVariable = InterfaceReady,

@@ -28,7 +28,7 @@ public sealed class StorageWiring(Wiring w)
     public PersistentEncryptedObjectStorage Backend { get; } =
         new() { DefaultPersistentEncryptionKey = w.Platform.PassPhrase };
 
-    public StorageSystem System =>
+    public StorageSystem StorageSystem =>
         field ??= new()
         {
             Storages = [.. Records().Select(record => new StorageSystem.StoragePair(record, Backend))],
@@ -64,7 +64,7 @@ public sealed class StorageWiring(Wiring w)
         };
 
     /// <inheritdoc cref="StorageSystem.ForceSave"/>
-    public bool ForceSave() => System.ForceSave();
+    public bool ForceSave() => StorageSystem.ForceSave();
 
     /// <summary>The names are in players' saves, so they never change.</summary>
     private GlobalStorageBase[] Records() =>

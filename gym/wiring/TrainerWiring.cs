@@ -14,7 +14,7 @@ public sealed class TrainerWiring(Wiring w)
     public GlobalEventTrainerPurchased Purchased { get; } = new();
     public GlobalEventTrainerSpawned Spawned { get; } = new();
 
-    public TrainerPurchaseSystem Purchase() =>
+    public TrainerPurchaseSystem TrainerPurchaseSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -23,7 +23,7 @@ public sealed class TrainerWiring(Wiring w)
             Out_TrainerPurchased = Purchased,
         };
 
-    public TrainerSpawnSystem Spawn() =>
+    public TrainerSpawnSystem TrainerSpawnSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -33,7 +33,7 @@ public sealed class TrainerWiring(Wiring w)
             Out_TrainerSpawned = Spawned,
         };
 
-    public TrainerTickAndDestroySystem Tick() =>
+    public TrainerTickAndDestroySystem TrainerTickAndDestroySystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -41,7 +41,7 @@ public sealed class TrainerWiring(Wiring w)
             In_ApplicationPauseEvent = w.App.Pause,
         };
 
-    public TrainerViewUpdateSystem Views() =>
+    public TrainerViewUpdateSystem TrainerViewUpdateSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -50,7 +50,7 @@ public sealed class TrainerWiring(Wiring w)
             RandomOffsetTime = 3,
         };
 
-    public TrainerOfflineSystem OfflineSettlement() =>
+    public TrainerOfflineSystem TrainerOfflineSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -62,7 +62,7 @@ public sealed class TrainerWiring(Wiring w)
             In_InitializedVariable = w.Core.Initialized,
         };
 
-    public TrainerPurchaseRequestWindowSystem Hiring() =>
+    public TrainerPurchaseRequestWindowSystem TrainerPurchaseRequestWindowSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,

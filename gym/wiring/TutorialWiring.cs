@@ -54,7 +54,7 @@ public sealed class TutorialWiring(Wiring w)
     public TutorialScenario Scenario => field ??= new(w);
 
     /// <summary>Held by one game, since the hints ask it to go on.</summary>
-    public TutorialSystem System =>
+    public TutorialSystem TutorialSystem =>
         field ??= new()
         {
             LegacyCompleted = w.Profile.LegacyTutorialCompleted,

@@ -8,7 +8,7 @@ public sealed class VipWiring(Wiring w)
 {
     public GlobalVariableWindowState Window { get; } = new();
 
-    public VipSystem Perks() =>
+    public VipSystem VipSystem() =>
         new()
         {
             NormalOfflineHoursLimit = OfflineWiring.NormalHours,
@@ -17,7 +17,7 @@ public sealed class VipWiring(Wiring w)
             Out_OfflineLimitInHours = w.Offline.LimitInHours,
         };
 
-    public VipWindowSystem Offer() =>
+    public VipWindowSystem VipWindowSystem() =>
         new()
         {
             InitializedVariable = w.Startup.Ready,

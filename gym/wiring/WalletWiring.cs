@@ -32,9 +32,9 @@ public sealed class WalletWiring(Wiring w)
     /// <summary>A new variable that prints as the balances do.</summary>
     public GlobalVariableCurrencyAmount Amount(CurrencyEnum currency) => new(currency) { Formatter = Formatter };
 
-    public WalletConfigurator Currencies() => new() { Wallet = Wallet, CustomMetas = Entries };
+    public WalletConfigurator WalletConfigurator() => new() { Wallet = Wallet, CustomMetas = Entries };
 
-    public CurrencyMetaConfigListConfigurator Looks() =>
+    public CurrencyMetaConfigListConfigurator CurrencyMetaConfigListConfigurator() =>
         new()
         {
             CurrencyConfigList = CurrencyLooks,

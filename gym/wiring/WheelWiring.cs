@@ -19,7 +19,8 @@ public sealed class WheelWiring(Wiring w)
     public GlobalEvent Spin { get; } = new();
 
     /// <summary>The slot that the last spin lands on.</summary>
-    public GlobalVariable<int> SelectedSlot { get; } = new(FortuneWheelSystem.NoSlot);
+    public GlobalVariable<int> SelectedSlot { get; } =
+        new(Vantorel.DV.ECS.FortuneWheel.Systems.FortuneWheelSystem.NoSlot);
 
     /// <summary>The wheel has stopped, and shown what it gave when the spin began.</summary>
     public GlobalEvent CollectReward { get; } = new();
@@ -29,7 +30,7 @@ public sealed class WheelWiring(Wiring w)
 
     public FortuneWheelDatabase Database => field ??= WheelTable.Wheel(w.Content.Rewards);
 
-    public AdSpinSystem Allowance() =>
+    public AdSpinSystem AdSpinSystem() =>
         new()
         {
             FortuneWheelDatabase = Database,
@@ -42,7 +43,7 @@ public sealed class WheelWiring(Wiring w)
             Out_SpinWheelEvent = Spin,
         };
 
-    public FortuneWheelSystem Draw() =>
+    public FortuneWheelSystem FortuneWheelSystem() =>
         new()
         {
             Database = Database,
@@ -51,7 +52,7 @@ public sealed class WheelWiring(Wiring w)
             Out_StoreRewardEvent = w.Rewards.Store,
         };
 
-    public FortuneWheelWindowSystem Show() =>
+    public FortuneWheelWindowSystem FortuneWheelWindowSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,

@@ -23,7 +23,7 @@ public sealed class WidgetWiring(Wiring w)
     public GlobalEventBoostForAdsConfirmation AskBoostForAds { get; } = new();
     public GlobalVariablePleaseWaitTime WaitTime { get; } = new();
 
-    public GameplayWindowSystem ModeButtons() =>
+    public GameplayWindowSystem GameplayWindowSystem() =>
         new()
         {
             SwitchToGeneralModeEvent = SwitchToGeneral,
@@ -32,7 +32,7 @@ public sealed class WidgetWiring(Wiring w)
             PlayMode = w.Core.PlayMode,
         };
 
-    public LevelBarSystem LevelBar() =>
+    public LevelBarSystem LevelBarSystem() =>
         new()
         {
             Formatter = w.Wallet.Formatter,
@@ -44,7 +44,7 @@ public sealed class WidgetWiring(Wiring w)
             In_IncomingPrestigeProgress = w.Progress.Incoming,
         };
 
-    public GeneratorPurchaseRequestWindowSystem GeneratorPurchase() =>
+    public GeneratorPurchaseRequestWindowSystem GeneratorPurchaseRequestWindowSystem() =>
         new()
         {
             ShowRequestWindowVariable = AskToBuyGenerator,
@@ -52,9 +52,9 @@ public sealed class WidgetWiring(Wiring w)
             FreeTerm = Terms.Purchase.Free,
         };
 
-    public BoostForAdsWindowSystem BoostForAds() => new() { RequestConfirmationEvent = AskBoostForAds };
+    public BoostForAdsWindowSystem BoostForAdsWindowSystem() => new() { RequestConfirmationEvent = AskBoostForAds };
 
-    public GetFollowersWindowSystem GetFollowers() =>
+    public GetFollowersWindowSystem GetFollowersWindowSystem() =>
         new()
         {
             ShowRequestWindowEvent = AskToReset,
@@ -62,7 +62,7 @@ public sealed class WidgetWiring(Wiring w)
             IncomingExperienceProgress = w.Progress.Incoming,
         };
 
-    public DestroyWindowSystem ResetReward() =>
+    public DestroyWindowSystem DestroyWindowSystem() =>
         new()
         {
             AllGeneratorsDestroyed = w.Prestige.AllGeneratorsDestroyed,
@@ -70,14 +70,14 @@ public sealed class WidgetWiring(Wiring w)
             PlayCurrencyParticleFlowEvent = w.Wallet.PlayParticles,
         };
 
-    public NotificationWindowSystem ToastQueue() =>
+    public NotificationWindowSystem NotificationWindowSystem() =>
         new()
         {
             UpgradeNotificationEvent = w.Generators.UpgradeNotification,
             MessageNotificationEvent = w.Core.Message,
         };
 
-    public DamagedSaveNoticeSystem DamagedSaveNotice() =>
+    public DamagedSaveNoticeSystem DamagedSaveNoticeSystem() =>
         new()
         {
             In_DamagedSaveKept = w.Storage.DamagedSaveKept,
@@ -85,11 +85,11 @@ public sealed class WidgetWiring(Wiring w)
             Out_BigDialog = w.Core.BigDialog,
         };
 
-    public BigDialogWindowSystem BigDialogQueue() => new() { BigDialogShowEvent = w.Core.BigDialog };
+    public BigDialogWindowSystem BigDialogWindowSystem() => new() { BigDialogShowEvent = w.Core.BigDialog };
 
-    public PleaseWaitWindowSystem PleaseWait() => new() { WaitTime = WaitTime };
+    public PleaseWaitWindowSystem PleaseWaitWindowSystem() => new() { WaitTime = WaitTime };
 
-    public PleaseWaitTimeControllerSystem PleaseWaitTime() =>
+    public PleaseWaitTimeControllerSystem PleaseWaitTimeControllerSystem() =>
         new()
         {
             AdState = w.Ads.State,

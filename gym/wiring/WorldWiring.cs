@@ -10,7 +10,7 @@ public sealed class WorldWiring(Wiring w)
     public GlobalEventTrainerPurchaseConfirmation AskToHireTrainer { get; } = new();
 
     /// <summary>One for the game, since the tutorial asks it for points too.</summary>
-    public PointsOfInterestSystem PointsOfInterest =>
+    public PointsOfInterestSystem PointsOfInterestSystem =>
         field ??= new()
         {
             PlayMode = w.Core.PlayMode,
@@ -33,10 +33,10 @@ public sealed class WorldWiring(Wiring w)
             new CursorInteractionSystem(),
         ];
 
-    public GeneratorPurchaseSetterSystem Offers() =>
+    public GeneratorPurchaseSetterSystem GeneratorPurchaseSetterSystem() =>
         new() { SoftCurrencyVariable = w.Wallet.Soft, GeneratorsDatabaseProvider = w.Content.Machines };
 
-    public GeneratorClickPurchaseSystem PlacementPresses() =>
+    public GeneratorClickPurchaseSystem GeneratorClickPurchaseSystem() =>
         new()
         {
             SoftCurrency = w.Wallet.Soft,
@@ -48,7 +48,7 @@ public sealed class WorldWiring(Wiring w)
             NotEnoughLikesTerm = Terms.World.NotEnoughLikes,
         };
 
-    public TrainerPlacementClickSystem TrainerPlacementTaps() =>
+    public TrainerPlacementClickSystem TrainerPlacementClickSystem() =>
         new()
         {
             TrainerDataBase = w.Content.Trainers,
@@ -57,7 +57,7 @@ public sealed class WorldWiring(Wiring w)
             Out_PurchaseConfirmation = AskToHireTrainer,
         };
 
-    public PlacementViewUpdateSystem PlacementViews() =>
+    public PlacementViewUpdateSystem PlacementViewUpdateSystem() =>
         new()
         {
             CurrencyFormatter = w.Wallet.Formatter,
@@ -65,7 +65,7 @@ public sealed class WorldWiring(Wiring w)
             RoomSelectedEvent = w.Rooms.Selected,
         };
 
-    public GeneratorViewUpdateSystem GeneratorViews() =>
+    public GeneratorViewUpdateSystem GeneratorViewUpdateSystem() =>
         new()
         {
             PlayMode = w.Core.PlayMode,
@@ -73,7 +73,7 @@ public sealed class WorldWiring(Wiring w)
             CurrencyCollected = w.Generators.CurrencyCollected,
         };
 
-    public GeneratorAnimationSystem Animations() =>
+    public GeneratorAnimationSystem GeneratorAnimationSystem() =>
         new()
         {
             TimeContainer = w.Clock.Time,
@@ -81,10 +81,10 @@ public sealed class WorldWiring(Wiring w)
             GeneratorCollectedEvent = w.Generators.CurrencyCollected,
         };
 
-    public GeneratorBonusAnimationSystem PartyAnimations() =>
+    public GeneratorBonusAnimationSystem GeneratorBonusAnimationSystem() =>
         new() { PlayMode = w.Core.PlayMode, BonusTaps = w.Party.Taps };
 
-    public AdminInteractionSystem Coach() =>
+    public AdminInteractionSystem AdminInteractionSystem() =>
         new()
         {
             PlayMode = w.Core.PlayMode,
@@ -93,7 +93,7 @@ public sealed class WorldWiring(Wiring w)
             RandomTimeOffset = 4,
         };
 
-    public CurrencySmoothSystem SmoothBalances() =>
+    public CurrencySmoothSystem CurrencySmoothSystem() =>
         new()
         {
             Wallet = w.Wallet.Wallet,
@@ -101,10 +101,10 @@ public sealed class WorldWiring(Wiring w)
             Withheld = w.Chests.Unshown,
         };
 
-    public CurrencyCounterSystem Counters() =>
+    public CurrencyCounterSystem CurrencyCounterSystem() =>
         new() { Wallet = w.Wallet.Wallet, ShowCurrencyCounterEvent = w.Wallet.ShowCounter };
 
-    public ParticlesFlowSystem Flows() =>
+    public ParticlesFlowSystem ParticlesFlowSystem() =>
         new()
         {
             Config = ParticleFlowConfig,
@@ -113,4 +113,8 @@ public sealed class WorldWiring(Wiring w)
             PlayCustomParticlesEvent = w.Wallet.PlayCustomParticles,
             ManualMovementControlCurve = Effects.FlowSteering,
         };
+
+    public PlacementInteractionAnimationSystem PlacementInteractionAnimationSystem() => new();
+
+    public InteractionCleanupSystem InteractionCleanupSystem() => new();
 }

@@ -15,7 +15,7 @@ public sealed class RemoteVariablesSettings : SettingsRootNodeSingleton<RemoteVa
 
     public override IReadOnlyList<AssetNode> SubAssetNodes => GetSubAssetNodes();
 
-    /// <summary>Empty until a tool has asked for the listing.</summary>
+    /// <summary>Empty until <see cref="UpdateSubAssetNodes"/> has made the listing.</summary>
     public IReadOnlyList<AssetNode> GetSubAssetNodes() => _subAssetNodes;
 
     public void UpdateSubAssetNodes(bool refreshWindow = true)

@@ -142,7 +142,7 @@ public sealed class TinyGym : IDisposable
                     )
                 )
         );
-        Stage.Install([timekeeper, W.Wallet.Currencies(), .. Installers.Rules(W), W.Storage.System]);
+        Stage.Install([timekeeper, W.Wallet.WalletConfigurator(), .. Installers.Rules(W), W.Storage.StorageSystem]);
         beforeStart?.Invoke();
 
         // Each list arrives in its own time, as it does from the content.

@@ -20,7 +20,7 @@ public sealed class SaveBench : IDisposable
                 PassPhrase = passPhrase,
             }
         );
-        _driver.Show(Wiring.App.Lifecycle()).Install(Wiring.Wallet.Currencies(), Wiring.Storage.System);
+        _driver.Show(Wiring.App.Lifecycle()).Install(Wiring.Wallet.WalletConfigurator(), Wiring.Storage.StorageSystem);
     }
 
     public StageDriver Stage => _driver;

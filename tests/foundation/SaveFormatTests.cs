@@ -163,7 +163,7 @@ public class SaveFormatTests
     public void The_buffered_writer_writes_every_record_and_every_kind_of_value_as_the_tree_writer_does()
     {
         using var game = GameDriver.Start(Saves.Everything);
-        var records = game.Wiring.Storage.System.Storages.Select(pair =>
+        var records = game.Wiring.Storage.StorageSystem.Storages.Select(pair =>
             pair.Global.GetType().GetProperty("Value")!.GetValue(pair.Global)
         );
         var local = new DateTime(2021, 5, 1, 12, 0, 0, 999, DateTimeKind.Local);

@@ -16,7 +16,7 @@ public class WorldTests
         game.Resize(width, height);
         foreach (var room in Enumerable.Range(1, 4))
         {
-            game.Tap("RoomsButton").Tap($"Room {room}/Go").Wait(3);
+            Visit(game, room);
             var pictures = game.Find($"Room {room}").Children.OfType<Image>().Select(game.ScreenBoundsOf).ToList();
             Assert.True(pictures.Min(box => box.X) <= 0 && pictures.Max(box => box.Max.X) >= width, $"Room {room}");
         }
@@ -29,7 +29,7 @@ public class WorldTests
         game.Resize(540, 960);
         foreach (var room in Enumerable.Range(1, 4))
         {
-            game.Tap("RoomsButton").Tap($"Room {room}/Go").Wait(3);
+            Visit(game, room);
             foreach (var balance in new[] { "Purse/Likes", "Purse/Whistles" })
             {
                 var box = game.ScreenBoundsOf(game.Find(balance));
@@ -154,7 +154,7 @@ public class WorldTests
         Automate(game);
         Assert.Empty(FindsWithin(game, 30));
 
-        Assert.True(game.Wiring.World.PointsOfInterest.TryToActivatePoint(out _));
+        Assert.True(game.Wiring.World.PointsOfInterestSystem.TryToActivatePoint(out _));
         var place = game.Wait(30).PointOf(game.Find("Find").Parent!);
         game.Wiring.Core.RewardConstraint.Value = new(ConstraintFlags.DisabledHard | ConstraintFlags.DisabledItems);
         game.TapAt(place).TapAt(place).Wait(0.5);
@@ -202,5 +202,16 @@ public class WorldTests
             wasShown = isShown;
         }
         return finds;
+    }
+
+    /// <summary>Goes to a room through the rooms list, where the room on show has no way to go to it.</summary>
+    private static void Visit(GameDriver game, int room)
+    {
+        game.Tap("RoomsButton").Wait(1);
+        if (game.Sees($"Room {room}/Here"))
+            game.CloseWindows();
+        else
+            game.Tap($"Room {room}/Go");
+        game.Wait(3);
     }
 }

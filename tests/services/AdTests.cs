@@ -151,7 +151,9 @@ public sealed class AdTests
     {
         var ads = stage.Wire(new() { Ads = mediation }).Ads;
         AppWiring.InstallDefaults();
-        stage.Install(ads.CopySettings(), ads.Start(), ads.Callbacks(), ads.Launcher()).Frames(3);
+        stage
+            .Install(ads.AdSettingsInitializer(), ads.AdInitSystem(), ads.AdStateSystem(), ads.AdLauncherSystem())
+            .Frames(3);
         return ads;
     }
 

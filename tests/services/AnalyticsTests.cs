@@ -68,14 +68,14 @@ public sealed class AnalyticsTests
         const int Surplus = 5;
         using var stage = new StageDriver();
         var analytics = stage.Wire(new()).Analytics;
-        stage.Install(analytics.Start(), analytics.ProductReporter());
+        stage.Install(analytics.AnalyticsInitSystem(), analytics.ProductAnalyticsReportingSystem());
         for (var i = 0; i < ProductAnalyticsReportingSystem.MaxPending + Surplus; i++)
             analytics.Events.Custom($"e{i}");
         analytics.UserProperties.PublishNextFrame(new("Level", 12));
         stage.Frames(3);
 
         AppWiring.InstallDefaults();
-        stage.Install(analytics.Credentials()).Frames(3);
+        stage.Install(analytics.AnalyticsConfigurator()).Frames(3);
 
         var lines = stage.ReadLines(ProductAnalyticsFile.FileName);
         Assert.Equal(ProductAnalyticsReportingSystem.MaxPending + 1, lines.Length);

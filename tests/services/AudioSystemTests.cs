@@ -14,7 +14,7 @@ public sealed class AudioSystemTests : IDisposable
     {
         _stage = new StageDriver(speaker: _speaker);
         _answers = new();
-        _stage.Install(new AudioGameEventSystem { AudioEventDataBase = _answers }, AudioWiring.Player());
+        _stage.Install(new AudioGameEventSystem { AudioEventDataBase = _answers }, AudioWiring.AudioSystem());
     }
 
     public void Dispose() => _stage.Dispose();

@@ -87,7 +87,12 @@ public sealed class NotificationTests
         _wiring = stage.Wire(new(), _notices.Add);
         stage.Show(_wiring.App.Lifecycle());
         stage
-            .Install(Notifications.Start(), Notifications.Cleanup(), Notifications.Scheduler(), Notifications.Storage())
+            .Install(
+                Notifications.LocalNotificationInitSystem(),
+                Notifications.LocalNotificationCleanupSystem(),
+                Notifications.LocalNotificationScheduleSystem(),
+                Notifications.LocalNotificationStorageSystem()
+            )
             .Frames(2);
         Assert.Equal(NotificationPermissionEnum.NotAsked, Notifications.Permission.Value);
         Notifications.Permission.Value = NotificationPermissionEnum.Request;

@@ -114,7 +114,7 @@ public sealed class PurchaseTests
         shop.Catalogue.Value = new(shop.Products.All, ListReady: true);
         shop.Settings.Value = new() { IsSettingsInitialized = true };
         shop.ResponseBuy.Subscribe(_responses.Add);
-        stage.Install(shop.Store(), shop.Checkout()).Wait(1);
+        stage.Install(shop.IAPInitSystem(), shop.IAPBuyProcessor()).Wait(1);
         return shop;
     }
 

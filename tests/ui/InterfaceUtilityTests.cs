@@ -100,7 +100,10 @@ public sealed class InterfaceUtilityTests : IDisposable
     public void Content_keeps_to_the_middle_column_when_the_window_grows_wider(Mode mode, float left, float right)
     {
         var content = new Node().Stretched().With(new SafeAreaProvider(new() { Mode = mode, Left = 0.5f }));
-        _stage.Show(new Canvas(content) { FillsScreen = true }).Install(new InterfaceWiring().SafeArea()).Frames(3);
+        _stage
+            .Show(new Canvas(content) { FillsScreen = true })
+            .Install(new InterfaceWiring().SafeAreaSystem())
+            .Frames(3);
         _stage.Resize(1080, 960).Frames();
 
         Assert.Equal((left, right), (content.WorldBounds.Min.X, content.WorldBounds.Max.X));

@@ -11,7 +11,7 @@ public sealed class WindowTests : IDisposable
     public WindowTests() =>
         _stage
             .Show(_root.With(new UIRootProvider(new() { Canvas = _root })))
-            .Install(_ui.DelayedOpening(), _ui.WindowStates(), _ui.Shadow(), new UITweenSystem());
+            .Install(_ui.WindowDelayedOpenSystem(), _ui.WindowSystem(), _ui.CanvasShadowSystem(), new UITweenSystem());
 
     public void Dispose() => _stage.Dispose();
 

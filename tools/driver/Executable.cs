@@ -61,7 +61,26 @@ public sealed class Executable : IDisposable
         }
     }
 
-    private string Window => field ??= Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}");
+    private string Window => field ??= FindWindow();
+
+    /// <summary>
+    /// A search walks every window of the display, and one that goes meanwhile, as a killed game's does, fails it
+    /// with an X error: then it is only asked again.
+    /// </summary>
+    private string FindWindow()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}");
+            }
+            catch (DriverException failure) when (attempt < 5 && failure.Message.Contains("BadWindow"))
+            {
+                Thread.Sleep(100);
+            }
+        }
+    }
 
     public static void WaitUntil(Func<bool> condition, string what)
     {

@@ -28,7 +28,7 @@ public sealed partial class GameDriver
     public GameDriver CollectLikesWorth(double followers)
     {
         var machines = Stage.World.With<GeneratorComponent>();
-        var likes = Math.Pow(followers, 4) / Wiring.Progress.Tracker().SoftCoeff;
+        var likes = Math.Pow(followers, 4) / Wiring.Progress.PlayerProgressSystem().SoftCoeff;
         foreach (var machine in machines)
             machine.Get<GeneratorComponent>().LifeTimeCollectedAmount = likes / machines.Count;
         return Wait(1);

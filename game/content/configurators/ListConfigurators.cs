@@ -3,15 +3,19 @@ using Vantorel.DV.ECS.RemoteVariables;
 
 namespace Vantorel.DV.ECS.Configurators;
 
-/// <summary>Fills a configuration list from the content once that has loaded, and puts the old list back at the end.</summary>
-public abstract class ListConfigurator<TConfig> : Initializer
+/// <summary>
+/// Fills a configuration list with a record of each item, in the content's order, once the items have loaded, and
+/// puts the old list back at the end. A named configurator gives only where its items come from, the list, and
+/// which record of an item goes into it.
+/// </summary>
+public abstract class ListConfigurator<TItem, TConfig>(
+    Func<Task<IReadOnlyList<TItem>>> loadItemsAsync,
+    GlobalVariable<List<TConfig>> configList,
+    Func<TItem, TConfig> configOf
+) : Initializer
 {
     private List<TConfig>? _rollback;
     private bool _isDisposed;
-
-    protected abstract GlobalVariable<List<TConfig>> ConfigList { get; }
-
-    protected abstract Task<IEnumerable<TConfig>> LoadConfigsAsync();
 
     protected sealed override void OnCreate() => ConfigureAsync().Forget();
 
@@ -24,84 +28,62 @@ public abstract class ListConfigurator<TConfig> : Initializer
 
     private async Task ConfigureAsync()
     {
-        var configs = await LoadConfigsAsync();
+        var items = await loadItemsAsync();
         if (_isDisposed)
             return;
-        _rollback = ConfigList.Value;
-        Replace([.. configs]);
+        _rollback = configList.Value;
+        Replace([.. items.Select(configOf)]);
     }
 
     // Through the wrapper, which also drops any index that was built from the old list.
     private void Replace(List<TConfig> configs) =>
-        ConfigList.Wrapper = new DataWrapper<List<TConfig>> { WrapperValue = configs };
+        configList.Wrapper = new DataWrapper<List<TConfig>> { WrapperValue = configs };
 }
 
-public sealed class BoostConfigListConfigurator : ListConfigurator<BoostConfigComponent>
-{
-    public required BoostItemDatabaseProvider BoostDatabaseProvider { get; init; }
-    public required GlobalVariableBoostConfigList BoostConfigList { get; init; }
+public sealed class BoostConfigListConfigurator(
+    BoostItemDatabaseProvider BoostDatabaseProvider,
+    GlobalVariableBoostConfigList BoostConfigList
+)
+    : ListConfigurator<BoostItem, BoostConfigComponent>(
+        BoostDatabaseProvider.LoadItemsAsync,
+        BoostConfigList,
+        i => i.Config
+    );
 
-    protected override GlobalVariable<List<BoostConfigComponent>> ConfigList => BoostConfigList;
+public sealed class DecorationConfigListConfigurator(
+    DecorationItemDatabaseProvider DecorationDatabaseProvider,
+    GlobalVariableDecorationConfigList DecorationConfigList
+)
+    : ListConfigurator<DecorationItem, DecorationConfigComponent>(
+        DecorationDatabaseProvider.LoadItemsAsync,
+        DecorationConfigList,
+        i => i.Config
+    );
 
-    protected override async Task<IEnumerable<BoostConfigComponent>> LoadConfigsAsync() =>
-        (await BoostDatabaseProvider.LoadItemsAsync()).Select(item => item.Config);
-}
+public sealed class GeneratorConfigListConfigurator(
+    GeneratorItemDatabaseProvider GeneratorsDatabaseProvider,
+    GlobalVariableGeneratorConfigList GeneratorConfigList
+)
+    : ListConfigurator<GeneratorItem, GeneratorConfigComponent>(
+        GeneratorsDatabaseProvider.LoadItemsAsync,
+        GeneratorConfigList,
+        i => i.Config
+    );
 
-public sealed class DecorationConfigListConfigurator : ListConfigurator<DecorationConfigComponent>
-{
-    public required DecorationItemDatabaseProvider DecorationDatabaseProvider { get; init; }
-    public required GlobalVariableDecorationConfigList DecorationConfigList { get; init; }
+public sealed class LevelConfigListConfigurator(
+    LevelItemDatabaseProvider LevelDatabaseProvider,
+    GlobalVariableLevelConfigList LevelConfigList
+) : ListConfigurator<LevelItem, double>(LevelDatabaseProvider.LoadItemsAsync, LevelConfigList, i => i.Experience);
 
-    protected override GlobalVariable<List<DecorationConfigComponent>> ConfigList => DecorationConfigList;
+public sealed class TrainerConfigListConfigurator(
+    TrainerItemDatabaseProvider TrainerItemDatabase,
+    GlobalVariableTrainerConfigList TrainerConfigList
+)
+    : ListConfigurator<TrainerItem, TrainerConfigComponent>(
+        TrainerItemDatabase.LoadItemsAsync,
+        TrainerConfigList,
+        i => i.Config
+    );
 
-    protected override async Task<IEnumerable<DecorationConfigComponent>> LoadConfigsAsync() =>
-        (await DecorationDatabaseProvider.LoadItemsAsync()).Select(item => item.Config);
-}
-
-public sealed class GeneratorConfigListConfigurator : ListConfigurator<GeneratorConfigComponent>
-{
-    public required GeneratorItemDatabaseProvider GeneratorsDatabaseProvider { get; init; }
-    public required GlobalVariableGeneratorConfigList GeneratorConfigList { get; init; }
-
-    protected override GlobalVariable<List<GeneratorConfigComponent>> ConfigList => GeneratorConfigList;
-
-    protected override async Task<IEnumerable<GeneratorConfigComponent>> LoadConfigsAsync() =>
-        (await GeneratorsDatabaseProvider.LoadItemsAsync()).Select(item => item.Config);
-}
-
-public sealed class LevelConfigListConfigurator : ListConfigurator<double>
-{
-    public required LevelItemDatabaseProvider LevelDatabaseProvider { get; init; }
-    public required GlobalVariableLevelConfigList LevelConfigList { get; init; }
-
-    protected override GlobalVariable<List<double>> ConfigList => LevelConfigList;
-
-    protected override async Task<IEnumerable<double>> LoadConfigsAsync() =>
-        (await LevelDatabaseProvider.LoadItemsAsync()).Select(item => item.Experience);
-}
-
-public sealed class TrainerConfigListConfigurator : ListConfigurator<TrainerConfigComponent>
-{
-    public required TrainerItemDatabaseProvider TrainerItemDatabase { get; init; }
-    public required GlobalVariableTrainerConfigList TrainerConfigList { get; init; }
-
-    protected override GlobalVariable<List<TrainerConfigComponent>> ConfigList => TrainerConfigList;
-
-    protected override async Task<IEnumerable<TrainerConfigComponent>> LoadConfigsAsync() =>
-        (await TrainerItemDatabase.LoadItemsAsync()).Select(item => item.Config);
-}
-
-public sealed class RoomConfigListConfigurator : ListConfigurator<RoomConfigComponent>
-{
-    public required RoomItemDatabase RoomItems { get; init; }
-    public required GlobalVariableRoomConfigList RoomConfigList { get; init; }
-
-    protected override GlobalVariable<List<RoomConfigComponent>> ConfigList => RoomConfigList;
-
-    protected override async Task<IEnumerable<RoomConfigComponent>> LoadConfigsAsync()
-    {
-        var rooms = RoomItems.Items.Where(room => !room.IsDummy);
-        await rooms.LoadAllAsync();
-        return rooms.Select(room => room.Config);
-    }
-}
+public sealed class RoomConfigListConfigurator(RoomItemDatabase RoomItems, GlobalVariableRoomConfigList RoomConfigList)
+    : ListConfigurator<RoomItem, RoomConfigComponent>(RoomItems.LoadPlayableAsync, RoomConfigList, i => i.Config);

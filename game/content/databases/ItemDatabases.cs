@@ -30,6 +30,14 @@ public sealed class RoomItemDatabase : ItemDatabase<RoomItem>
 {
     public bool TryGet(int index, [NotNullWhen(true)] out RoomItem? item) =>
         TryFind(index, static (room, index) => room.Config.Index == index, out item);
+
+    /// <summary>The rooms that can be played, loaded. The selector's placeholder at the end is left out.</summary>
+    public async Task<IReadOnlyList<RoomItem>> LoadPlayableAsync()
+    {
+        RoomItem[] rooms = [.. Items.Where(room => !room.IsDummy)];
+        await rooms.LoadAllAsync();
+        return rooms;
+    }
 }
 
 public sealed class ShopLotItemDatabase : ItemDatabase<ShopLotItem>

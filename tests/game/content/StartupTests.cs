@@ -79,11 +79,7 @@ public sealed class StartupTests
         Assert.False(list.Has("first_gym"));
         var systems = new Node().With(
             new Installer([
-                new RoomConfigListConfigurator
-                {
-                    RoomItems = new() { Items = RoomTable.Rooms() },
-                    RoomConfigList = list,
-                },
+                new RoomConfigListConfigurator(RoomItems: new() { Items = RoomTable.Rooms() }, RoomConfigList: list),
             ])
         );
 

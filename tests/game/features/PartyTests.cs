@@ -53,7 +53,9 @@ public sealed class PartyTests
         Assert.Equal((won, won), (game.Likes, Collected(game)));
 
         var w = game.Tap("Coach").Wait(1.5).Wiring;
-        var followers = GenerationFormulas.GetPrestigeAmount(CurrencyAmount.Soft(won * w.Progress.Tracker().SoftCoeff));
+        var followers = GenerationFormulas.GetPrestigeAmount(
+            CurrencyAmount.Soft(won * w.Progress.PlayerProgressSystem().SoftCoeff)
+        );
         Assert.Equal(CurrencyAmount.Prestige(followers), w.Prestige.Incoming.Value);
         Assert.Equal("+" + w.Wallet.Formatter.Format(followers), game.TextOf("Prestige/Incoming"));
     }

@@ -298,7 +298,7 @@ public sealed class StepKindTests : IDisposable
                 Helper = game.Wiring.Tutorial.Helper,
                 CollectPointOfInterestEvent = game.Wiring.World.PointOfInterestCollected,
             },
-            PoiSystem = game.Wiring.World.PointsOfInterest,
+            PoiSystem = game.Wiring.World.PointsOfInterestSystem,
             PointOfInterestRewardItem = game.Wiring.Content.Rewards.FixedLikes,
             NextRewardVariable = game.Wiring.Rewards.Next,
             RewardsForTask = coming,

@@ -52,7 +52,7 @@ public sealed class BadgeTests
         Assert.Equal("4", BadgeOf(game, "RoomsButton"));
 
         game.Tap("RoomsButton");
-        Assert.Equal(("3", "4"), (BadgeOf(game, "Room 1/Go"), BadgeOf(game, "Room 2/Go")));
+        Assert.Equal(("3", "4"), (BadgeOf(game, "Room 1"), BadgeOf(game, "Room 2")));
     }
 
     private static string? BadgeOf(GameDriver game, string button) =>

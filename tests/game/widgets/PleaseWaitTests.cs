@@ -10,7 +10,11 @@ public sealed class PleaseWaitTests : IDisposable
         EventSystem.Current!.Node.Attach(new EventSystemRegistrator());
         _stage
             .Show(PleaseWaitWindow.Build(w))
-            .Install(w.Widgets.PleaseWait(), w.Interface.WindowStates(), w.Widgets.PleaseWaitTime())
+            .Install(
+                w.Widgets.PleaseWaitWindowSystem(),
+                w.Interface.WindowSystem(),
+                w.Widgets.PleaseWaitTimeControllerSystem()
+            )
             .Frames();
     }
 

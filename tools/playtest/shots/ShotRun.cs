@@ -76,11 +76,20 @@ internal static class ShotRun
         var monkey = new Monkey(game, new Random(1));
         game.Tap("RoomsButton").Wait(SecondsToShow);
         album.Snap("rooms");
-        var rooms = Enumerable.Range(1, 9).Where(room => game.Sees($"Room {room}/Go")).ToList();
+        // The room on show has no way in, but a mark.
+        var rooms = Enumerable
+            .Range(1, 9)
+            .Where(room => game.Sees($"Room {room}/Go") || game.Sees($"Room {room}/Here"))
+            .ToList();
         foreach (var room in rooms)
         {
             monkey.ReturnToGym();
-            game.Tap("RoomsButton").Tap($"Room {room}/Go").Wait(3);
+            game.Tap("RoomsButton").Wait(SecondsToShow);
+            if (game.CanTap($"Room {room}/Go"))
+                game.Tap($"Room {room}/Go");
+            else
+                game.CloseWindows();
+            game.Wait(3);
             album.Snap($"room {room}");
             game.Resize(Wide.Width, Wide.Height).Wait(SecondsToShow);
             album.Snap($"room {room} wide");

@@ -67,7 +67,7 @@ public class RoomLayoutTests(ITestOutputHelper output)
         var faults = new Dictionary<string, (int Pixels, string When)>();
         foreach (var room in new[] { 1, 2, 3, 4 })
         {
-            game.Tap("RoomsButton").Tap($"Room {room}/Go").Wait(3);
+            GoTo(game, room);
             var things = ThingsIn(game, game.Find($"Room {room}"));
             foreach (var rig in things.SelectMany(thing => thing.Rigs))
                 rig.Speed = 0;
@@ -146,7 +146,16 @@ public class RoomLayoutTests(ITestOutputHelper output)
         return things;
     }
 
-    internal static Node Under(Node node, string name) =>
+    /// <summary>Shows a room through the rooms list, whose room on show has nothing to tap.</summary>
+    internal static void GoTo(GameDriver game, int room)
+    {
+        if (game.Tap("RoomsButton").Wait(1).CanTap($"Room {room}/Go"))
+            game.Tap($"Room {room}/Go").Wait(3);
+        else
+            game.CloseWindows();
+    }
+
+    private static Node Under(Node node, string name) =>
         Find(node, name) ?? throw new InvalidOperationException($"{node.Name} has no {name}.");
 
     private static Node? Find(Node node, string name) =>

@@ -123,7 +123,7 @@ public sealed class RewindLayoutTests
             game.Resize(width, height);
             foreach (var room in new[] { 1, 2, 3, 4 })
             {
-                game.Tap("RoomsButton").Tap($"Room {room}/Go").Wait(3);
+                RoomLayoutTests.GoTo(game, room);
                 var shown = new[] { "Bonus", "Time left", "Progress", "LevelBar", "VipButton", "DecorButton" }
                     .SelectMany(game.FindAll)
                     .Where(node => node.Lineage().Any(above => above.Name == $"Room {room}" || above.Name == "Hud"))

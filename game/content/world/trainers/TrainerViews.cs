@@ -7,8 +7,9 @@ public sealed class TrainerBonusView : TrainerTweenedVisibilityView
     public required Image BonusRenderer { get; init; }
     public required Label BonusText { get; init; }
 
+    /// <param name="bonusText">The bonus with its sign, or as a multiplier.</param>
     public override void Spawn(Sprite? bonusIcon, string bonusText) =>
-        (BonusRenderer.Sprite, BonusText.Text) = (bonusIcon, $"+{bonusText}");
+        (BonusRenderer.Sprite, BonusText.Text) = (bonusIcon, bonusText);
 
     protected override void Leave(Sequence exit)
     {

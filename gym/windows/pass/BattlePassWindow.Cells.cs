@@ -72,8 +72,8 @@ public static partial class BattlePassWindow
             FrameImage = new(),
             // The picture keeps to the left and its amount to a column of its own, so that a long one such as
             // "1.1ae" shrinks there rather than run over the picture.
-            ItemImage = Kit.Picture(null, 132).At(-40, -14),
-            AmountText = Kit.Number(size: 42, width: 94).Named("Amount").Docked(Anchor.Right, 124, 34),
+            ItemImage = Kit.Picture(null, 116).At(-56, -14),
+            AmountText = Kit.Number(size: 42, width: 120).Named("Amount").Docked(Anchor.Right, 126, 34),
             CollectButton = collect,
             Unlocked = collect.At(0, 100),
             Locked = padlock,

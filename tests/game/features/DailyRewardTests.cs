@@ -92,6 +92,12 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal("2", _game.TextOf("DailyButton/Day"));
         _game.Restart().Wait(2);
         Assert.Equal("2", _game.TextOf("DailyButton/Day"));
+
+        // A day's time is written in the language chosen since.
+        _game.Tap("DailyButton").Wait(1).CloseWindows();
+        _game.Tap("SettingsButton").Tap("Language").Tap("Deutsch").CloseWindows();
+        _game.Tap("DailyButton").Wait(1);
+        Assert.Equal("2 Stunden", _game.TextOf($"{Window}/day_4/Amount"));
     }
 
     [Fact]

@@ -68,12 +68,16 @@ internal sealed class GameLoop(GymGame game, GameWindow window, QuitSignals sign
     private void Frame()
     {
         var size = window.Size;
+        var shrinks = size.Width * size.Height < _stage.ScreenSize.X * _stage.ScreenSize.Y;
         if (new Vector2(size.Width, size.Height) is var pixels && pixels != _stage.ScreenSize)
             _stage.ScreenSize = pixels;
 
         _stage.Frame((float)TakeFrameTime().TotalSeconds);
         _stage.Draw(window.Surface.Begin(size));
         window.Surface.Present();
+        // The pictures of a larger window have just been let go, and the heap would keep their pages.
+        if (shrinks)
+            NativeHeap.GiveBack();
         if (Time.FrameCount == 1)
             Log.Info("The first frame is on screen.");
         SleepUntilNextFrame();

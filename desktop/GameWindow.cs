@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Vantorel.Desktop;
 
-/// <summary>The window, drawn with OpenGL where there is one and by the processor where there is not.</summary>
+/// <summary>The window, drawn with OpenGL on a graphics card and by the processor elsewhere: see <see cref="Drawing"/>.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
     // Leaves room for the title bar.
@@ -12,19 +12,34 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly string _title;
 
-    public GameWindow(string title)
+    /// <param name="way">Unless chosen, the way to draw even where the game would choose the other.</param>
+    public GameWindow(string title, DrawingWay way)
     {
         _title = title;
         ConnectToDisplay(title);
-        OpenGlSurface.RequestFormat();
-        _window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (_window is not null && OpenGlSurface.TryCreate(_window) is { } openGl)
+        var whyProcessor = $"as {Drawing.Variable} asks";
+        if (way != DrawingWay.Processor)
         {
-            Surface = openGl;
+            OpenGlSurface.RequestFormat();
+            _window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            var openGl = _window is null ? null : OpenGlSurface.TryCreate(_window, way, out whyProcessor);
+            if (_window is null)
+                whyProcessor = $"there is no OpenGL here ({SDL_GetError()?.TrimEnd('.')})";
+            if (openGl is not null)
+            {
+                (Surface, Renderer) = (openGl, openGl.Renderer);
+                Choice =
+                    way == DrawingWay.OpenGl
+                        ? $"OpenGL ({Renderer}), as {Drawing.Variable} asks"
+                        : $"OpenGL ({Renderer})";
+            }
+            else
+            {
+                SDL_DestroyWindow(_window);
+            }
         }
-        else
+        if (Surface is null)
         {
-            SDL_DestroyWindow(_window);
             // Or SDL would try OpenGL once more for the copying, and reopen the window to do so.
             if (SDL_GetCurrentVideoDriver() == "x11")
                 SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
@@ -32,14 +47,25 @@ public sealed unsafe class GameWindow : IDisposable
             if (_window is null)
                 throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
             Surface = new PixelSurface(_window);
+            Choice = way == DrawingWay.Processor ? $"the processor, {whyProcessor}" : $"the processor: {whyProcessor}";
         }
         SDL_SetWindowMinimumSize(_window, WidthFor(SmallestHeight), SmallestHeight);
+        _largest = Largest();
         SDL_ShowWindow(_window);
     }
 
-    public IWindowSurface Surface { get; }
+    /// <summary>The way the window is drawn, and why: "OpenGL (its renderer)" or "the processor" with the reason.</summary>
+    public string Choice { get; } = "";
 
-    /// <summary>In the display's own pixels.</summary>
+    /// <summary>The OpenGL renderer that draws the window, or null when the processor does.</summary>
+    public string? Renderer { get; }
+
+    public IWindowSurface Surface { get; } = null!;
+
+    /// <summary>
+    /// In the display's own pixels, and never larger than the display: a window that is made larger still, as some
+    /// window managers let a program do, is drawn only in that part of it.
+    /// </summary>
     public SKSizeI Size
     {
         get
@@ -47,8 +73,33 @@ public sealed unsafe class GameWindow : IDisposable
             int width,
                 height;
             SDL_GetWindowSizeInPixels(_window, &width, &height);
-            return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+            if ((width, height) != _lastSize)
+            {
+                _lastSize = (width, height);
+                _largest = Largest();
+            }
+            return new SKSizeI(Math.Clamp(width, 1, _largest.Width), Math.Clamp(height, 1, _largest.Height));
         }
+    }
+
+    private (int, int) _lastSize;
+    private SKSizeI _largest = new(int.MaxValue, int.MaxValue);
+    private (int, int) _display;
+
+    /// <summary>The window's display, in its pixels; the window is kept within it.</summary>
+    private SKSizeI Largest()
+    {
+        SDL_Rect bounds = default;
+        if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &bounds) || bounds.w <= 0 || bounds.h <= 0)
+            return new SKSizeI(int.MaxValue, int.MaxValue);
+        // Told again only when it changes: a window manager may take each telling as a reason to resize the window.
+        if ((bounds.w, bounds.h) != _display)
+        {
+            _display = (bounds.w, bounds.h);
+            SDL_SetWindowMaximumSize(_window, bounds.w, bounds.h);
+        }
+        var density = Math.Max(1, Density);
+        return new SKSizeI((int)MathF.Ceiling(bounds.w * density), (int)MathF.Ceiling(bounds.h * density));
     }
 
     /// <summary>The display's pixels to one of the units that the mouse is reported in.</summary>

@@ -21,12 +21,13 @@ catch (LaunchException failure)
 
 int Play(Options options)
 {
+    var drawing = Drawing.AskedHere;
     // The first picture pays for warming up the SVG parser, so it is under way while the window opens.
     var icon = Task.Run(() => Sprite.Of("app/icon").Raster(1));
 
     using var signals = new QuitSignals();
     using var folder = DataFolder.Claim(options.DataFolder);
-    using var window = new GameWindow("Vantorel Gym");
+    using var window = new GameWindow("Vantorel Gym", drawing);
     using var speaker = Speaker.Open(out var whySilent);
     using var game = new GymGame(
         new GymPlatform
@@ -44,7 +45,7 @@ int Play(Options options)
         }
     );
 
-    Log.Info($"Drawing with {window.Surface}.");
+    Log.Info($"Drawing with {window.Choice}.");
     if (speaker is null)
         Log.Info($"Playing silently: {whySilent}");
     ShowIcon().Forget();

@@ -9,30 +9,16 @@ public sealed class GlobalStorageDecorations : GlobalStorageComponentList<Decora
 
 public sealed class GlobalStorageEnhancements : GlobalStorageComponentList<EnhancementComponent>
 {
-    protected override void Initialize()
-    {
-        InternalValue =
-        [
-            .. Value.Select(card =>
-                card with
-                {
-                    EnhanceLevel = LoadedValues.Count(card.EnhanceLevel, $"{card.ResourceId}: card level"),
-                }
-            ),
-        ];
-        base.Initialize();
-    }
+    protected override EnhancementComponent Loaded(EnhancementComponent card) =>
+        card with
+        {
+            EnhanceLevel = LoadedValues.Count(card.EnhanceLevel, $"{card.ResourceId}: card level"),
+        };
 }
 
 public sealed class GlobalStorageGenerators : GlobalStorageComponentList<GeneratorComponent>
 {
-    protected override void Initialize()
-    {
-        InternalValue = [.. Value.Select(Checked)];
-        base.Initialize();
-    }
-
-    private static GeneratorComponent Checked(GeneratorComponent machine)
+    protected override GeneratorComponent Loaded(GeneratorComponent machine)
     {
         var name = machine.ResourceId;
         return machine with
@@ -51,30 +37,16 @@ public sealed class GlobalStorageGenerators : GlobalStorageComponentList<Generat
 
 public sealed class GlobalStorageRooms : GlobalStorageComponentList<RoomComponent>
 {
-    protected override void Initialize()
-    {
-        InternalValue =
-        [
-            .. Value.Select(room =>
-                room with
-                {
-                    LastOnlineTime = LoadedValues.Date(room.LastOnlineTime, $"{room.ResourceId}: online"),
-                }
-            ),
-        ];
-        base.Initialize();
-    }
+    protected override RoomComponent Loaded(RoomComponent room) =>
+        room with
+        {
+            LastOnlineTime = LoadedValues.Date(room.LastOnlineTime, $"{room.ResourceId}: online"),
+        };
 }
 
 public sealed class GlobalStorageTrainers : GlobalStorageComponentList<TrainerComponent>
 {
-    protected override void Initialize()
-    {
-        InternalValue = [.. Value.Select(Checked)];
-        base.Initialize();
-    }
-
-    private static TrainerComponent Checked(TrainerComponent trainer)
+    protected override TrainerComponent Loaded(TrainerComponent trainer)
     {
         var name = trainer.ResourceId;
         return trainer with

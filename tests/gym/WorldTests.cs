@@ -51,6 +51,21 @@ public class WorldTests
     private static int Brightness(SkiaSharp.SKColor color) => color.Red + color.Green + color.Blue;
 
     [Fact]
+    public void Only_a_free_machine_reads_free_in_every_language_chosen_in_the_settings()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        Assert.Equal(["Free", "40", "1.5K", "36K"], Prices());
+
+        game.Tap("SettingsButton").Tap("Language").Tap("Español").CloseWindows();
+        Assert.Equal(["Gratis", "40", "1,5K", "36K"], Prices());
+
+        game.Tap("SettingsButton").Tap("Language").Tap("English").CloseWindows();
+        Assert.Equal(["Free", "40", "1.5K", "36K"], Prices());
+
+        string[] Prices() => [.. Enumerable.Range(1, 4).Select(slot => game.TextOf($"Placement 1-{slot}/Price"))];
+    }
+
+    [Fact]
     public void Coach_only_moves_for_a_swipe_and_opens_the_reset_for_a_tap()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial);

@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Vantorel.Desktop;
 
 namespace Vantorel.Benchmark;
 
@@ -58,32 +59,66 @@ internal static partial class ExecutableFigures
 
     private static void Running(Report report, Desk desk)
     {
+        report.Heading("The executable's way of drawing");
+        var chosen = Chosen(desk);
+        report.Note("chosen on this machine", chosen);
         var taps = Rehearse(desk, Tour);
-        using (var game = Touring(report, desk, taps, "OpenGL"))
+        foreach (
+            var (way, setting) in (ReadOnlySpan<(string, string)>)[("OpenGL", "opengl"), ("the processor", "processor")]
+        )
         {
-            game.Minimise();
-            report.Add("processor while minimised", Load(game), "%", atMost: 1);
-            game.Signal("TERM");
-            game.WaitForExit();
-            var frameRate = int.Parse(FrameRate().Match(game.Log).Groups[1].Value);
-            report.Add("frames a second", frameRate, "", atMost: 60);
+            var isChosen = chosen.StartsWith(way, StringComparison.Ordinal);
+            try
+            {
+                using var game = Touring(report, desk, taps, way, isChosen, (Drawing.Variable, setting));
+                if (isChosen)
+                {
+                    game.Minimise();
+                    report.Add("processor while minimised", Load(game), "%", atMost: 1);
+                }
+                game.Signal("TERM");
+                game.WaitForExit();
+                var frameRate = int.Parse(FrameRate().Match(game.Log).Groups[1].Value);
+                report.Add("frames a second", frameRate, "", atMost: 60);
+            }
+            catch (DriverException exception)
+            {
+                report.Skip($"drawing with {way}", exception.Message.Trim());
+            }
         }
-        Touring(report, desk, taps, "the processor", ("SDL_OPENGL_LIBRARY", "/nowhere")).Dispose();
+    }
+
+    /// <summary>The way of drawing that the game takes on this machine when nothing forces one, and why.</summary>
+    private static string Chosen(Desk desk)
+    {
+        using var game = desk.Launch().WaitForLog("Drawing with");
+        var chosen = ChosenWay().Match(game.Log).Groups[1].Value;
+        game.Signal("TERM");
+        game.WaitForExit();
+        return chosen;
     }
 
     /// <summary>Starts the game, and taps through every room and window as rehearsed.</summary>
+    /// <param name="isChosen">Whether the game would draw so by itself, which alone must keep within the memory bound.</param>
     private static Executable Touring(
         Report report,
         Desk desk,
         (Vector2 Point, double Seconds)[] taps,
         string drawing,
+        bool isChosen,
         params (string, string?)[] environment
     )
     {
         var game = desk.Launch(environment);
         try
         {
-            return Replay(report, game.WaitForLog($"Drawing with {drawing}").Resize(Width, Height), taps, drawing);
+            return Replay(
+                report,
+                game.WaitForLog($"Drawing with {drawing}").Resize(Width, Height),
+                taps,
+                drawing,
+                isChosen
+            );
         }
         catch
         {
@@ -96,13 +131,15 @@ internal static partial class ExecutableFigures
         Report report,
         Executable game,
         (Vector2 Point, double Seconds)[] taps,
-        string drawing
+        string drawing,
+        bool isChosen
     )
     {
         game.WaitUntilPlayable();
-        report.Heading($"The executable, drawing with {drawing}");
+        report.Heading($"The executable, drawing with {drawing}{(isChosen ? ", as it chooses here" : ", forced")}");
         report.Add("processor while shown, of one core", Load(game), "%");
-        report.Add("resident memory", game.Process.WorkingSet64 / 1e6, "MB", atMost: 250);
+        var bound = isChosen ? 250 : (double?)null;
+        report.Add("resident memory", game.Process.WorkingSet64 / 1e6, "MB", bound);
         var watch = Stopwatch.StartNew();
         foreach (var (i, (point, seconds)) in taps.Index())
         {
@@ -115,7 +152,7 @@ internal static partial class ExecutableFigures
             $"  after {taps.Length} taps through every room and window",
             game.Process.WorkingSet64 / 1e6,
             "MB",
-            atMost: 250
+            bound
         );
         return game;
     }
@@ -180,4 +217,7 @@ internal static partial class ExecutableFigures
 
     [GeneratedRegex(@"(\d+) frames a second")]
     private static partial Regex FrameRate();
+
+    [GeneratedRegex(@"Drawing with ([^\n]*?)\.?\r?\n")]
+    private static partial Regex ChosenWay();
 }

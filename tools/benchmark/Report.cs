@@ -9,11 +9,20 @@ internal sealed class Report
 
     public void Skip(string figure, string why) => Console.WriteLine($"  {figure, -50} not measured: {why}");
 
-    public void Add(string figure, double value, string unit, double? atMost = null)
+    public void Note(string figure, string text) => Console.WriteLine($"  {figure, -50} {text}");
+
+    /// <param name="counts">Whether missing the bound fails the run; a bound that does not is only reported.</param>
+    public void Add(string figure, double value, string unit, double? atMost = null, bool counts = true)
     {
         var isMissed = value > atMost;
-        Misses += isMissed ? 1 : 0;
-        var target = atMost is null ? "" : $"at most {atMost, -6} {(isMissed ? "MISSED" : "ok")}";
+        Misses += isMissed && counts ? 1 : 0;
+        var verdict = (isMissed, counts) switch
+        {
+            (false, _) => "ok",
+            (true, true) => "MISSED",
+            (true, false) => "missed, not counted",
+        };
+        var target = atMost is null ? "" : $"at most {atMost, -6} {verdict}";
         var number = value.ToString(
             value < 1 ? "0.###"
             : value < 100 ? "0.##"

@@ -20,6 +20,8 @@ internal static class ScreenFigures
     {
         using var window = TryOpenWindow();
         var graphicsCard = window?.Surface.Begin(window.Size).Context as GRContext;
+        // Software OpenGL stands in for a graphics card's work, but its pace is not a graphics card's.
+        var isCardsPace = window?.Renderer is { } renderer && !Drawing.IsSoftware(renderer);
         using var onProcessor = SKSurface.Create(ReferenceScene.Picture);
         using var onOpenGl = graphicsCard is null ? null : SKSurface.Create(graphicsCard, true, ReferenceScene.Picture);
         var reference = new ReferenceScene();
@@ -36,11 +38,11 @@ internal static class ScreenFigures
             var play = Player(game, screen);
 
             // The screen is drawn first, as some of them pass.
-            Drawing("the processor", onProcessor);
+            Drawing("the processor", onProcessor, counts: true);
             if (onOpenGl is null)
                 report.Skip("drawing with OpenGL", "no display that has it");
             else
-                Drawing("OpenGL", onOpenGl);
+                Drawing(isCardsPace ? "OpenGL" : $"OpenGL ({window!.Renderer})", onOpenGl, counts: isCardsPace);
 
             var frames = Background.OnWorkerThreads(() =>
                 Enumerable.Range(0, FramesOfAMinute).Select(_ => Meter.Milliseconds(play)).ToArray()
@@ -63,7 +65,7 @@ internal static class ScreenFigures
                 "allocation of an untouched frame"
             );
 
-            void Drawing(string path, SKSurface surface)
+            void Drawing(string path, SKSurface surface, bool counts)
             {
                 var times = Background.OnWorkerThreads(() =>
                     Meter.Race(DrawingTrial, () => Finish(game.Stage.Draw), () => Finish(reference.Draw), play)
@@ -76,7 +78,8 @@ internal static class ScreenFigures
                     times[0] / times[1],
                     "times",
                     1.5,
-                    $"drawing with {path}, in reference scenes"
+                    $"drawing with {path}, in reference scenes",
+                    counts
                 );
 
                 void Finish(Action<SKCanvas> draw)
@@ -147,7 +150,7 @@ internal static class ScreenFigures
     {
         try
         {
-            return new GameWindow("Vantorel Gym benchmark");
+            return new GameWindow("Vantorel Gym benchmark", DrawingWay.OpenGl);
         }
         catch (LaunchException)
         {
@@ -158,7 +161,10 @@ internal static class ScreenFigures
     /// <summary>The worst of each figure over all screens, and where it was.</summary>
     private sealed class Worst
     {
-        private readonly Dictionary<string, (double Value, string Unit, double AtMost, string Screen)> _figures = [];
+        private readonly Dictionary<
+            string,
+            (double Value, string Unit, double AtMost, string Screen, bool Counts)
+        > _figures = [];
 
         public void Add(
             Report report,
@@ -167,19 +173,20 @@ internal static class ScreenFigures
             double value,
             string unit,
             double atMost,
-            string name
+            string name,
+            bool counts = true
         )
         {
-            report.Add(figure, value, unit, atMost);
+            report.Add(figure, value, unit, atMost, counts);
             if (!_figures.TryGetValue(name, out var known) || value > known.Value)
-                _figures[name] = (value, unit, atMost, screen.Name);
+                _figures[name] = (value, unit, atMost, screen.Name, counts);
         }
 
         public void Report(Report report)
         {
             report.Heading("Every screen, at its worst");
-            foreach (var (figure, (value, unit, atMost, screen)) in _figures)
-                report.Add($"{figure}: {screen}", value, unit, atMost);
+            foreach (var (figure, (value, unit, atMost, screen, counts)) in _figures)
+                report.Add($"{figure}: {screen}", value, unit, atMost, counts);
         }
     }
 }

@@ -49,8 +49,15 @@ public sealed class Executable : IDisposable
             "vantorel-gym"
         );
 
-    /// <summary>What this run has written to the log so far.</summary>
-    public string Log => File.Exists(_logFile) ? File.ReadAllText(_logFile)[_earlierLog..] : "";
+    /// <summary>
+    /// What this run has written to the log so far. A log shorter than the one found at the start was begun anew.
+    /// </summary>
+    public string Log =>
+        File.Exists(_logFile) && File.ReadAllText(_logFile) is var log
+            ? log.Length >= _earlierLog
+                ? log[_earlierLog..]
+                : log
+            : "";
 
     public Process Process
     {
@@ -61,7 +68,26 @@ public sealed class Executable : IDisposable
         }
     }
 
-    private string Window => field ??= Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}");
+    private string Window => field ??= FindWindow();
+
+    /// <summary>
+    /// A search walks every window of the display, and one that goes meanwhile, as a killed game's does, fails it
+    /// with an X error: then it is only asked again.
+    /// </summary>
+    private string FindWindow()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{_process.Id}");
+            }
+            catch (DriverException failure) when (attempt < 5 && failure.Message.Contains("BadWindow"))
+            {
+                Thread.Sleep(100);
+            }
+        }
+    }
 
     public static void WaitUntil(Func<bool> condition, string what)
     {

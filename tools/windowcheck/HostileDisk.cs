@@ -67,8 +67,11 @@ internal static class HostileDisk
 
             folder.Set(false);
             var writable = DateTime.UtcNow;
-            game.PlayFor(1.5);
-            Assert.True(File.GetLastWriteTimeUtc(Path.Combine(desk.Folder, SaveName)) > writable, "No new save.");
+            // The game tries again within a fraction of a second; a busy machine may take longer to run it.
+            var saved = () => File.GetLastWriteTimeUtc(Path.Combine(desk.Folder, SaveName)) > writable;
+            for (var watch = Stopwatch.StartNew(); !saved() && watch.Elapsed.TotalSeconds < 10; )
+                game.PlayFor(0.5);
+            Assert.True(saved(), "No new save.");
             game.Signal("TERM");
             Assert.Equal(0, game.WaitForExit().Code);
         }

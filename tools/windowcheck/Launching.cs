@@ -15,6 +15,10 @@ internal static class Launching
             "a bad time server is refused",
             () => Refuses("HOST[:PORT]", desk => new(desk.Folder, ["--time-server", "127.0.0.1:x"]))
         ),
+        new(
+            "an unknown way of drawing is refused",
+            () => Refuses(Playing.DrawingVariable, desk => desk.Launch((Playing.DrawingVariable, "fast")))
+        ),
         new("no display is refused", () => Refuses("no display", desk => desk.Launch(("DISPLAY", null)), box: false)),
         new(
             "an unwritable data folder is refused",

@@ -5,6 +5,9 @@ namespace Vantorel.WindowCheck;
 /// <summary>The picture and the mouse.</summary>
 internal static class Playing
 {
+    /// <summary>Set to "opengl" or "processor", it forces that way of drawing.</summary>
+    public const string DrawingVariable = "VANTOREL_DRAWING";
+
     private static readonly SKColor LoadingBackdrop = new(0x45, 0xBC, 0xCB);
     private static readonly SKColor Likes = new(0xFF, 0x4F, 0x7B);
 
@@ -12,14 +15,21 @@ internal static class Playing
     [
         new("the loading screen fills its bar and fades into the room", Loading),
         new(
-            "a new player is led to the first machine and collects from it, with OpenGL",
-            () => FirstMachine("OpenGL", 540, 960)
+            "a new player is led to the first machine and collects from it, with OpenGL as asked",
+            () => FirstMachine("OpenGL", 540, 960, (Playing.DrawingVariable, "opengl"))
         ),
+        // A virtual display has no graphics card: its OpenGL is drawn by the processor.
         new(
-            "a new player is led to the first machine and collects from it, without OpenGL, in a wide window",
-            () => FirstMachine("the processor", 1200, 700, ("SDL_OPENGL_LIBRARY", "/nowhere"))
+            "a new player is led to the first machine and collects from it, in a wide window drawn by the processor, "
+                + "which the game chooses over OpenGL that is not a graphics card's",
+            () => FirstMachine("the processor: OpenGL here is", 1200, 700)
         ),
+        new("without OpenGL, or when asked to, the game draws with the processor", OnTheProcessor),
         new("the game plays with an audio device and without one", Sound),
+        new(
+            "a window made far larger than the display takes no more than the display's worth, and gives it back when made small",
+            HugeWindow
+        ),
     ];
 
     /// <summary>Where to click for each name in turn, as a game without a display finds on the same save.</summary>
@@ -81,6 +91,50 @@ internal static class Playing
         Assert.True(saved.Likes > likesOnBuying, $"The save holds {saved.Likes} likes, no more than on buying.");
         var tutorial = saved.Wiring.Profile.TutorialState.Value;
         Assert.Equal((next, false), (tutorial.CurrentMission, tutorial.IsCompleted.Value));
+    }
+
+    private static void OnTheProcessor()
+    {
+        using var desk = new Desk();
+        foreach (
+            var (setting, line) in (((string, string?), string)[])
+                [
+                    (("SDL_OPENGL_LIBRARY", "/nowhere"), "Drawing with the processor: there is no OpenGL here"),
+                    (
+                        (Playing.DrawingVariable, "processor"),
+                        $"Drawing with the processor, as {Playing.DrawingVariable} asks"
+                    ),
+                ]
+        )
+        {
+            using var game = desk.Launch(setting).WaitForLog(line).WaitUntilPlayable();
+            game.Close();
+            Assert.Equal(0, game.WaitForExit().Code);
+        }
+    }
+
+    private static void HugeWindow()
+    {
+        const double Megabytes = 1e6;
+        // A picture of the whole virtual display is 8 MB: the screen and what is kept of the scene take a few.
+        const double DisplaysWorth = 150 * Megabytes;
+        const double Leftover = 40 * Megabytes;
+        using var desk = new Desk(Saves.FullRoom);
+        using var game = desk.Launch().Resize(540, 960).WaitUntilPlayable().PlayFor(3);
+        var small = game.Process.WorkingSet64;
+
+        game.Resize(32767, 32767).PlayFor(3);
+        var huge = game.Process.WorkingSet64;
+        Assert.True(huge < small + DisplaysWorth, $"{small / Megabytes:F0} MB grew to {huge / Megabytes:F0} MB.");
+
+        game.Resize(540, 960).PlayFor(3);
+        var after = game.Process.WorkingSet64;
+        Assert.True(
+            after < small + Leftover,
+            $"{small / Megabytes:F0} MB, once small again, are {after / Megabytes:F0} MB."
+        );
+        game.Close();
+        Assert.Equal(0, game.WaitForExit().Code);
     }
 
     private static void Loading()

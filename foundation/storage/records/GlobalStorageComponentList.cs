@@ -36,6 +36,7 @@ public abstract class GlobalStorageComponentList<T> : GlobalStorageT<List<T>>
 
     protected override void Initialize()
     {
+        InternalValue = [.. Value.Select(Loaded)];
         foreach (var component in Value)
             World.Default.Create<StorageEntityMarker>(default).Set(component);
     }
@@ -43,6 +44,9 @@ public abstract class GlobalStorageComponentList<T> : GlobalStorageT<List<T>>
     protected override List<T> GetDefault() => [];
 
     protected virtual Filter GetComponentFilter(World world) => world.With<T>();
+
+    /// <summary>A component as it is taken from the save, with whatever the game cannot hold set to a sound value.</summary>
+    protected virtual T Loaded(T component) => component;
 
     /// <summary>A component that stores a list, or anything else that is changed in place, must copy it here.</summary>
     protected virtual T CopyForSaving(in T component) => component;

@@ -110,6 +110,19 @@ public class WorldTests
     }
 
     [Fact]
+    public void A_trainer_s_bonus_reads_as_every_bonus_does_in_the_offer_and_on_the_tag_in_both_modes()
+    {
+        using var game = GameDriver.Start(Saves.FullRoom);
+        game.Tap("Trainer placement 1").Wait(1);
+        Assert.Equal("+50%", game.TextOf("Trainer/Bonus"));
+
+        game.Tap("Trainer/Hire").WatchAd().Wait(2);
+        Assert.Equal("+50%", game.TextOf("Trainer 1/Bonus"));
+        game.Tap("UpgradeButton").Wait(1.5);
+        Assert.Equal("+50%", game.TextOf("Trainer 1/Bonus"));
+    }
+
+    [Fact]
     public void An_athlete_rests_while_likes_wait_bursts_when_they_are_collected_and_races_at_a_party()
     {
         using var game = GameDriver.Start(Saves.FullRoom);

@@ -21,7 +21,9 @@ public struct GeneratorPlacementComponent
 {
     public PlacementId Id;
     public PlacementStateEnum LastState;
-    public CurrencyAmount LastPrice;
+
+    /// <summary>The price as last shown, in the form of the language of that time.</summary>
+    public string LastPriceText;
 }
 
 public struct GeneratorPlacementViewComponent

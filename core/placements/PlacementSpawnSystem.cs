@@ -20,7 +20,7 @@ public sealed class PlacementSpawnSystem : UpdateSystem
                 {
                     Id = entity.Get<GeneratorPlacementViewComponent>().Id,
                     LastState = PlacementStateEnum.CanNotPurchase,
-                    LastPrice = CurrencyAmount.Soft(0),
+                    LastPriceText = "",
                 }
             );
 

@@ -43,11 +43,13 @@ public sealed class PlacementViewUpdateSystem : UpdateSystem
         );
 
         ref var placement = ref entity.Get<GeneratorPlacementComponent>();
-        if (state == placement.LastState && price == placement.LastPrice)
+        // Formatted every frame, so that a price takes the form of a newly chosen language.
+        var priceText = CurrencyFormatter.Format(price.Amount, placement.LastPriceText);
+        if (state == placement.LastState && priceText == placement.LastPriceText)
             return;
 
-        (placement.LastState, placement.LastPrice) = (state, price);
-        Show(entity.Get<GeneratorPlacementViewComponent>().Views, state, CurrencyFormatter.Format(price.Amount));
+        (placement.LastState, placement.LastPriceText) = (state, priceText);
+        Show(entity.Get<GeneratorPlacementViewComponent>().Views, state, priceText);
     }
 
     private void ShowTrainerPlacement(Entity entity)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.Serialization;
 
 namespace Vantorel.DV.ECS.Core;
@@ -42,8 +43,12 @@ public struct TrainerConfigComponent
     public double TrialLifeTimeInMinutes;
     public double TrialCooldownInMinutes;
 
-    /// <summary>What the trainer adds to the speed, or else to the production, as a percentage.</summary>
-    public readonly string BonusText => $"{(SpeedMultiplier > 1 ? SpeedMultiplier : ProductionMultiplier) - 1:P0}";
+    /// <summary>What the trainer adds to the speed, or else to the production, in percent.</summary>
+    public readonly double BonusPercent => ((SpeedMultiplier > 1 ? SpeedMultiplier : ProductionMultiplier) - 1) * 100;
+
+    /// <summary>The bonus as a bonus reads, such as "+50%": in the formatter's form when there is one.</summary>
+    public readonly string BonusText(CurrencyFormatter? formatter) =>
+        formatter?.FormatPercent(BonusPercent) ?? string.Create(CultureInfo.InvariantCulture, $"+{BonusPercent:0.#}%");
 
     public readonly TimeSpan LifeTime => TimeSpan.FromMinutes(LifeTimeInMinutes);
 

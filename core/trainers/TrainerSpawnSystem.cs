@@ -12,6 +12,9 @@ public sealed class TrainerSpawnSystem : UpdateSystem
     public required GlobalVariable<bool> In_RoomsReady { get; init; }
     public required GlobalEventTrainerSpawned Out_TrainerSpawned { get; init; }
 
+    /// <summary>Writes the bonus on the trainer's tag.</summary>
+    public CurrencyFormatter? Formatter { get; init; }
+
     private Filter _restored;
     private Filter _hired;
     private Placements<TrainerPlacementViewComponent, TrainerViewComponent> _placements = null!;
@@ -85,7 +88,7 @@ public sealed class TrainerSpawnSystem : UpdateSystem
         }
 
         foreach (var view in holder.Get<TrainerViewComponent>().Views)
-            view.Spawn(config.BonusIcon, config.BonusText);
+            view.Spawn(config.BonusIcon, config.BonusText(Formatter));
         PutToWork(holder, trainer, config);
         Out_TrainerSpawned.PublishNextFrame(new(trainer.PlacementId));
         return SpawnResultEnum.Ok;

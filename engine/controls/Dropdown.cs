@@ -11,11 +11,16 @@ public class Dropdown(params ReadOnlySpan<Node> children) : Button(children)
 
     public Image? CaptionImage { get; init; }
 
+    /// <summary>Unfolds the list above the button rather than below it.</summary>
+    public bool UnfoldsUp { get; init; }
+
     /// <summary>Makes the button of one option.</summary>
     public required Func<Option, Button> CreateOption { get; init; }
 
     /// <summary>Makes the list around the options' buttons.</summary>
     public required Func<Node[], Node> CreateList { get; init; }
+
+    public bool IsUnfolded => _list is not null;
 
     public IReadOnlyList<Option> Options
     {
@@ -45,7 +50,8 @@ public class Dropdown(params ReadOnlySpan<Node> children) : Button(children)
         // Behind the list, a press anywhere else folds it.
         var outside = new Button(new ScreenFill { Color = Color.Clear, IsHitTarget = true });
         outside.Clicked += Fold;
-        var options = CreateList([.. Options.Select(OptionButton)]).Anchored(Anchor.Bottom).Pivoted(Anchor.Top);
+        var (edge, side) = UnfoldsUp ? (Anchor.Top, Anchor.Bottom) : (Anchor.Bottom, Anchor.Top);
+        var options = CreateList([.. Options.Select(OptionButton)]).Anchored(edge).Pivoted(side);
         _list = new Node(outside, options) { SortingOrder = EffectiveSortingOrder + 1 }.Stretched();
         Add(_list);
         base.OnClick();
@@ -61,7 +67,11 @@ public class Dropdown(params ReadOnlySpan<Node> children) : Button(children)
         return button;
     }
 
-    private void Fold() => _list?.Destroy();
+    private void Fold()
+    {
+        _list?.Destroy();
+        _list = null;
+    }
 
     private void ShowCaption()
     {

@@ -60,6 +60,9 @@ public class Label : Visual
 
     public int FirstLineLength => Fitted.FirstLineLength;
 
+    /// <summary>The lines of the text as it is drawn.</summary>
+    public IEnumerable<string> Lines => Fitted.Lines;
+
     protected internal override bool StaysInBounds => Warp is null;
 
     private TextBlock Fitted => BlockFor(IsStretched ? ActualSize : Size);

@@ -14,6 +14,9 @@ internal sealed partial class TextBlock : IDisposable
     private const float BaselineDrop = 0.98f;
     private const float ShrinkStep = 0.94f;
 
+    // How closely a balanced wrap finds its width, in font units.
+    private const float BalanceTolerance = 0.5f;
+
     // A text that has stayed the same for this many frames is worth a picture on a graphics card, where it joins the
     // sprites around it in one draw. Counters that tick are drawn as text.
     private const int SettledDraws = 30;
@@ -64,7 +67,12 @@ internal sealed partial class TextBlock : IDisposable
                 break;
             Shrink *= wraps ? Math.Max(fit, ShrinkStep) : fit;
         }
+        if (wraps && _lines.Count > 1)
+            Balance();
     }
+
+    /// <summary>The text's lines as they are drawn.</summary>
+    public IEnumerable<string> Lines => _lines.Select(line => _plain[line.Start..line.End]);
 
     public Vector2 Size { get; private set; }
 
@@ -224,6 +232,26 @@ internal sealed partial class TextBlock : IDisposable
         for (var i = start; i < end; i++)
             width += _advances[i];
         return width;
+    }
+
+    /// <summary>
+    /// Breaks the lines again at the narrowest width that still takes as many lines, so that they come out of about
+    /// one length and the last is not a word left on its own.
+    /// </summary>
+    private void Balance()
+    {
+        var count = _lines.Count;
+        var (narrow, wide) = (0f, Size.X / Shrink);
+        while (wide - narrow > BalanceTolerance)
+        {
+            var middle = (narrow + wide) / 2;
+            BreakLines(middle);
+            if (_lines.Count > count)
+                narrow = middle;
+            else
+                wide = middle;
+        }
+        BreakLines(wide);
     }
 
     private void BreakLines(float width)

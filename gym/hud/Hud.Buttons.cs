@@ -1,3 +1,5 @@
+using System.Globalization;
+using Vantorel.DV.ECS.DailyReward.Globals;
 using Vantorel.DV.ECS.UI.Badges;
 using Vantorel.DV.ECS.UI.BattlePassWindow;
 using Vantorel.DV.ECS.UI.DailyReward;
@@ -52,9 +54,31 @@ public static partial class Hud
             .Opening(w.Daily.Window)
             .PoppingIn()
             .FillingUp();
+        // The calendar's page shows the day of the cycle that comes next.
+        var day = new Label(new TextStyle(FontWeight.ExtraBold, DayNumberSize, Palette.Ink)).Named("Day");
+        daily.Icon.Add(day.At(0, DayNumberDrop).With(new NextDay(w.Daily.Reward, day)));
         return daily
             .Badged(daily.Tile, new BadgeDailyProvider())
             .With(new DailyProgressButtonProvider(), new DailyRewardButtonProvider(new(daily.Animator)));
+    }
+
+    private const float DayNumberSize = 42;
+    private const float DayNumberDrop = 12;
+
+    /// <summary>Writes the day to collect next, counted from 1, once the daily reward knows it.</summary>
+    private sealed class NextDay(GlobalVariableDailyReward reward, Label number) : Behaviour
+    {
+        private int _shown = -1;
+
+        protected override void OnUpdate(float deltaTime)
+        {
+            var data = reward.Value;
+            var index = data.IsEmpty ? -1 : data.RewardIndex;
+            if (index == _shown)
+                return;
+            _shown = index;
+            number.Text = index < 0 ? "" : (index + 1).ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>Shown from the second player level on.</summary>

@@ -26,7 +26,8 @@ public static partial class Kit
     /// <summary>Makes a button of any node, such as a card, with the same dip and click.</summary>
     public static Button Pressable(Node look) => new Button(look).With(new ButtonFeel(look));
 
-    public static Dropdown Dropdown(float width)
+    /// <param name="unfoldsUp">Unfolds the list over what stands above, for a drop-down low in its window.</param>
+    public static Dropdown Dropdown(float width, bool unfoldsUp = false)
     {
         var (icon, caption) = (Picture(null, 90), Number(size: 46));
         var face = Face(
@@ -40,14 +41,15 @@ public static partial class Kit
         {
             Caption = caption,
             CaptionImage = icon,
+            UnfoldsUp = unfoldsUp,
             CreateOption = option =>
                 Pressable(
-                    Inset(new Row(20, Picture(option.Image, 80), new Label(Plain(42), option.Text)))
-                        .Sized(width - 40, 96)
+                    Face(Palette.Panel, width - 16, 96, new Row(20, Picture(option.Image, 80), Number(option.Text, 42)))
                 ),
+            // A little wider and taller than the options, so that the list hides what it unfolds over.
             CreateList = options => new Column(12, [Card(Palette.Panel).Stretched(), .. options])
             {
-                Padding = new(20, 20),
+                Padding = new(28, 36),
             },
         }.With(new ButtonFeel(face));
     }

@@ -143,7 +143,7 @@ public static class DailyRewardWindow
         for (var i = 0; i < slots.Length; i++)
         {
             var icon = Kit.Picture(null, 140);
-            var count = Kit.Number(size: 44, width: 230);
+            var count = Kit.Number(size: 44, width: 230).Named("Amount");
             slots[i] = new(icon, count);
             row.Add(new Column(gap: 0, new Node(Kit.Rays(180, Color.White.WithAlpha(0.7f)), icon).Sized(160), count));
         }

@@ -3,7 +3,7 @@ using Vantorel.DV.Rewind;
 namespace Vantorel.Gym;
 
 /// <summary>
-/// A racing stopwatch under the level bar, with the time that it skips and the time skipped so far, over a shadow
+/// A racing stopwatch under the level bar, with the time that it skips and the time skipped so far below, over a shadow
 /// that still lets the gym be seen speeding up.
 /// </summary>
 public static class RewindWindow
@@ -12,6 +12,8 @@ public static class RewindWindow
         Sprite.Of("time/hand"),
         Sprite.Of("time/hand_blur")
     );
+
+    private const float StopwatchScale = 0.74f;
 
     public static Node Build(Wiring w)
     {
@@ -26,8 +28,9 @@ public static class RewindWindow
         // Solid, so that the gym racing behind does not show through the figures.
         counter.Color = Palette.Ink;
         var reward = (Image)counter.Children[1];
-        var content = new Column(
-            gap: 20,
+        // The stopwatch between the level bar and the trainers' pills, its words between those pills and the
+        // machines' likes: over the dimmed gym, every figure of the room stays in sight.
+        var content = new Node(
             new Node(
                 Kit.Rays(620),
                 Kit.Face(Palette.Whistles, 110, 76).At(0, -186),
@@ -41,10 +44,12 @@ public static class RewindWindow
                 )
             )
                 .Sized(400)
-                .Named("Stopwatch"),
-            whole,
-            counter
-        ).At(0, -300);
+                .Scaled(StopwatchScale)
+                .Named("Stopwatch")
+                .At(0, -543),
+            whole.At(0, -222),
+            counter.At(0, -112)
+        );
         var animator = new RewindWindowAnimator
         {
             WindowContent = content,

@@ -23,7 +23,8 @@ public static class SettingsWindow
                 music = Switch(Terms.Settings.Music, "note", out musicOff).Named("Music")
             ),
             Kit.Heading(Terms.Settings.Language, Width),
-            languages = Kit.Dropdown(Width).Named("Language"),
+            // The list covers the switches above it rather than run off the bottom of the window.
+            languages = Kit.Dropdown(Width, unfoldsUp: true).Named("Language"),
             restore = Kit.Button(Terms.Settings.Restore, Palette.Buy, Width, icon: Sprite.Of("ui/restore"))
                 .Named("Restore")
         );

@@ -14,7 +14,7 @@ public static class TrainerWindow
         Label percent,
             stay,
             wait;
-        var bonus = Kit.Figure("", percent = Kit.Number(color: Palette.Whistles), Art.Like);
+        var bonus = Kit.Figure("", percent = Kit.Number(color: Palette.Whistles).Named("Bonus"), Art.Like);
         var trial = Kit.FreeButton(ButtonWidth, ButtonHeight, Terms.Hire.Trial).Named("Trial");
         var free = Kit.FreeButton(ButtonWidth, ButtonHeight).Named("Free");
         var ad = Kit.AdButton(w, ButtonWidth, ButtonHeight, Terms.Hire.ForAd, rewardId: "trainer").Named("Hire");

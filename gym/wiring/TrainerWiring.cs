@@ -31,6 +31,7 @@ public sealed class TrainerWiring(Wiring w)
             In_StorageInitialized = w.Storage.Initialized,
             In_RoomsReady = w.Rooms.Ready,
             Out_TrainerSpawned = Spawned,
+            Formatter = w.Wallet.Formatter,
         };
 
     public TrainerTickAndDestroySystem TrainerTickAndDestroySystem() =>
@@ -70,5 +71,6 @@ public sealed class TrainerWiring(Wiring w)
             Out_PurchaseTrigger = RequestPurchase,
             TutorialCompleted = w.Profile.TutorialCompleted,
             DisableAdDuringTutorial = w.Remote.DisableAdDuringTutorial,
+            Formatter = w.Wallet.Formatter,
         };
 }

@@ -80,13 +80,28 @@ internal static class PlacementScene
             );
     }
 
-    /// <summary>Says "Free" in place of a price of nothing.</summary>
-    private sealed class PriceLabel() : LocalizedLabel(Kit.Loud(40))
+    /// <summary>Says "Free", in the current language, in place of a price of nothing, and shows any other price as it is.</summary>
+    private sealed class PriceLabel() : Label(Kit.Loud(40))
     {
-        protected override void OnLateUpdate()
+        // What this label last wrote for a price of nothing: while the text is still that, the price is still nothing.
+        private string _free = "";
+
+        protected override void OnEnable()
         {
-            if (Text == "0")
-                Term = Terms.World.Free;
+            Localization.Changed += SayFree;
+            SayFree();
+        }
+
+        protected override void OnDisable() => Localization.Changed -= SayFree;
+
+        protected override void OnLateUpdate() => SayFree();
+
+        private void SayFree()
+        {
+            if (Text != "0" && (Text != _free || _free == ""))
+                return;
+            _free = Localization.Translate(Terms.World.Free);
+            Text = _free;
         }
     }
 }

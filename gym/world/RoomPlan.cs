@@ -15,8 +15,11 @@ internal sealed record RoomPlan(
 
     /// <summary>The floor centres of the four mats, the same in every room.</summary>
     public static readonly Vector2[] Mats = [new(280, 1080), new(800, 1080), new(280, 1510), new(800, 1510)];
-    public static readonly Vector2 Desk = new(760, 800);
-    public static readonly Vector2 Trainer = new(520, 900);
+    public static readonly Vector2 Desk = new(765, 712);
+
+    /// <summary>The desk stands at the back of the room, and looks as far away as that.</summary>
+    public const float BackRowScale = 0.85f;
+    public static readonly Vector2 Trainer = new(529, 900);
 
     // csharpier-ignore
     private static readonly RoomPlan[] All =
@@ -24,32 +27,32 @@ internal sealed record RoomPlan(
         new(1, "first_gym",
             [
                 //  id                 centre         pivot          movement             seconds
-                new("potted_plant",    new(268, 680), new(90, 130),  Sway(6),             3) { BaseInFront = true },
+                new("potted_plant",    new(262, 622), new(90, 130),  Sway(6),             3) { BaseInFront = true },
                 new("wall_clock",      new(254, 400), new(75, 75),   Spin,                8),
-                new("neon_heart",      new(828, 390), new(75, 92),   Pulse(0.9f, 1.08f),  1),
+                new("neon_heart",      new(828, 362), new(75, 92),   Pulse(0.9f, 1.08f),  1),
             ],
-            [("bottle", 420, 400), ("phone", 660, 440), ("towel", 540, 1180), ("banana", 540, 1610)]),
+            [("bottle", 440, 390), ("phone", 672, 380), ("towel", 540, 1180), ("banana", 540, 1610)]),
         new(2, "cardio_loft",
             [
-                new("floor_fan",       new(262, 670), new(80, 80),   Spin,                0.9f),
-                new("hanging_ivy",     new(256, 376), new(75, 20),   Sway(5),             3.4f),
-                new("boombox",         new(828, 400), new(80, 138),  Pulse(1, 1.07f),     0.5f),
+                new("floor_fan",       new(258, 628), new(80, 80),   Spin,                0.9f),
+                new("hanging_ivy",     new(268, 386), new(75, 20),   Sway(5),             3.4f),
+                new("boombox",         new(828, 352), new(80, 138),  Pulse(1, 1.07f),     0.5f),
             ],
-            [("phone", 440, 470), ("shaker", 640, 420), ("sneaker", 540, 1180), ("bottle", 540, 1610)]),
+            [("phone", 440, 400), ("shaker", 672, 380), ("sneaker", 540, 1180), ("bottle", 540, 1610)]),
         new(3, "beach_yard",
             [
-                new("palm_tree",       new(280, 660), new(110, 84),  Sway(6),             3.6f),
-                new("kite",            new(266, 370), new(82, 136),  Sway(10),            2.6f),
-                new("flamingo_float",  new(462, 578), new(85, 130),  Bob(5),              2.4f),
+                new("palm_tree",       new(276, 596), new(110, 84),  Sway(6),             3.6f),
+                new("kite",            new(280, 350), new(82, 136),  Sway(10),            2.6f),
+                new("flamingo_float",  new(832, 350), new(85, 130),  Bob(5),              2.4f),
             ],
-            [("coconut", 440, 380), ("phone", 800, 360), ("towel", 540, 1180), ("banana", 540, 1610)]),
+            [("coconut", 470, 390), ("phone", 660, 385), ("towel", 540, 1180), ("banana", 540, 1610)]),
         new(4, "champions_arena",
             [
-                new("golden_trophy",   new(268, 670), new(95, 90),   Spin,                12) { BaseInFront = true },
+                new("golden_trophy",   new(266, 656), new(95, 90),   Spin,                12) { BaseInFront = true },
                 new("champion_banner", new(254, 396), new(75, 44),   Sway(4),             3) { BaseInFront = true },
-                new("victory_flame",   new(830, 400), new(75, 112),  Pulse(0.9f, 1.1f),   0.6f) { BaseInFront = true },
+                new("victory_flame",   new(842, 360), new(75, 112),  Pulse(0.9f, 1.1f),   0.6f) { BaseInFront = true },
             ],
-            [("trophy", 400, 570), ("phone", 620, 560), ("shaker", 540, 1180), ("sneaker", 540, 1610)]),
+            [("trophy", 470, 400), ("phone", 660, 390), ("shaker", 540, 1180), ("sneaker", 540, 1610)]),
     ];
 
     public static RoomPlan Of(string id) => All.Single(plan => plan.Id == id);

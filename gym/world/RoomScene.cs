@@ -19,7 +19,7 @@ internal static class RoomScene
                 .. plan.Decorations.Select(
                     (decoration, i) => DecorationScene.Build(decoration, new(plan.Index, i + 1))
                 ),
-                FrontDesk(plan).At(RoomPlan.Desk),
+                FrontDesk(plan).At(RoomPlan.Desk).Scaled(RoomPlan.BackRowScale),
                 PlacementScene.ForTrainer(new(plan.Index, 1)).At(RoomPlan.Trainer),
                 .. RoomPlan.Mats.Select((mat, i) => PlacementScene.ForMachine(new(plan.Index, i + 1)).At(mat)),
                 .. plan.Finds.Select(find => PointOfInterestScene.Build(find.Item).At(find.X, find.Y)),

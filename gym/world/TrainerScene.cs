@@ -7,6 +7,9 @@ internal static class TrainerScene
 {
     private const PlayModeEnum AtWork = PlayModeEnum.General | PlayModeEnum.Upgrade;
 
+    /// <summary>A little smaller than an athlete: a trainer stands a step behind the machines.</summary>
+    private const float Size = 0.92f;
+
     public static Node Build(int roomIndex)
     {
         var figure = Characters.Trainer(roomIndex);
@@ -16,16 +19,19 @@ internal static class TrainerScene
         var timerTag = Kit.Bar(156, 40, time);
 
         var trainer = new Node(
-            new Node(figure).With(
-                new TrainerSkeletonView
-                {
-                    Skeleton = figure,
-                    IdleAnimation = Characters.Idle,
-                    ActionAnimation = Characters.Action,
-                }
-            ),
+            new Node(figure)
+                .Scaled(Size)
+                .With(
+                    new TrainerSkeletonView
+                    {
+                        Skeleton = figure,
+                        IdleAnimation = Characters.Idle,
+                        ActionAnimation = Characters.Action,
+                    }
+                ),
+            // Over their head, since the machines stand close on either side of their feet.
             new Node("Bonus", bonusTag)
-                .At(0, 44)
+                .At(0, -264)
                 .Ordered(WorldOrder.Tags)
                 .With(
                     new TrainerBonusView
@@ -37,7 +43,7 @@ internal static class TrainerScene
                     }
                 ),
             new Node("Time left", timerTag)
-                .At(0, 100)
+                .At(0, -320)
                 .Ordered(WorldOrder.Tags)
                 .With(
                     new TrainerTimerView

@@ -51,6 +51,21 @@ public class WorldTests
     private static int Brightness(SkiaSharp.SKColor color) => color.Red + color.Green + color.Blue;
 
     [Fact]
+    public void Only_a_free_machine_reads_free_in_every_language_chosen_in_the_settings()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        Assert.Equal(["Free", "40", "1.5K", "36K"], Prices());
+
+        game.Tap("SettingsButton").Tap("Language").Tap("Español").CloseWindows();
+        Assert.Equal(["Gratis", "40", "1,5K", "36K"], Prices());
+
+        game.Tap("SettingsButton").Tap("Language").Tap("English").CloseWindows();
+        Assert.Equal(["Free", "40", "1.5K", "36K"], Prices());
+
+        string[] Prices() => [.. Enumerable.Range(1, 4).Select(slot => game.TextOf($"Placement 1-{slot}/Price"))];
+    }
+
+    [Fact]
     public void Coach_only_moves_for_a_swipe_and_opens_the_reset_for_a_tap()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial);
@@ -92,6 +107,19 @@ public class WorldTests
         game.Tap("Trainer placement 1");
         Assert.Single(offered);
         Assert.True(game.Sees("Trainer 1/Time left") && !game.Sees("Hire"));
+    }
+
+    [Fact]
+    public void A_trainer_s_bonus_reads_as_every_bonus_does_in_the_offer_and_on_the_tag_in_both_modes()
+    {
+        using var game = GameDriver.Start(Saves.FullRoom);
+        game.Tap("Trainer placement 1").Wait(1);
+        Assert.Equal("+50%", game.TextOf("Trainer/Bonus"));
+
+        game.Tap("Trainer/Hire").WatchAd().Wait(2);
+        Assert.Equal("+50%", game.TextOf("Trainer 1/Bonus"));
+        game.Tap("UpgradeButton").Wait(1.5);
+        Assert.Equal("+50%", game.TextOf("Trainer 1/Bonus"));
     }
 
     [Fact]

@@ -8,10 +8,16 @@ public sealed partial class GameDriver
     /// <summary>Nothing is smaller in the design frame, so a text that must shrink below it is too long.</summary>
     public const float SmallestText = 26;
 
+    /// <summary>A last line this much narrower than the widest is a word left on its own.</summary>
+    private const float LoneWordShare = 0.4f;
+
     /// <summary>How far a text may reach past the shape behind it, for rounding and outlines.</summary>
     private const float Overhang = 4;
 
-    /// <summary>Each text on the screen that is drawn too small, after every scale above it, or that runs past its shape.</summary>
+    /// <summary>
+    /// Each text on the screen that is drawn too small, after every scale above it, that runs past its shape, or that
+    /// leaves a short word alone on its last line.
+    /// </summary>
     public IEnumerable<string> UnreadableTexts() => ShownLabels(Stage.Scenes.Root).SelectMany(Faults).Distinct();
 
     /// <summary>The height at which a label's letters are drawn, in pixels of the design frame.</summary>
@@ -34,7 +40,24 @@ public sealed partial class GameDriver
             && Spill(label, shape) * DesignPixelsPerUnit(label) is > Overhang and var spill
         )
             yield return $"\"{label.Text}\" runs {spill:0} px past {shape.Path}";
+        if (LoneWord(label) is { } word)
+            yield return $"\"{label.Text}\" leaves \"{word}\" alone on its last line in {label.Path}";
     }
+
+    private static string? LoneWord(Label label)
+    {
+        if (!label.Wraps || label.Lines.ToList() is not [.., var before, var last] lines)
+            return null;
+        var widest = lines.Max(line => Measure(label, line));
+        return !last.Contains(' ') && before.Contains(' ') && Measure(label, last) < widest * LoneWordShare
+            ? last
+            : null;
+    }
+
+    private static float Measure(Label label, string line) =>
+        new Label(label.Style, line) { IsPlain = true }
+            .TextSize
+            .X;
 
     /// <summary>
     /// The shape that a label of a set width is drawn on, which its text must stay inside across. A label without a

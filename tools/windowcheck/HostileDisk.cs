@@ -52,7 +52,6 @@ internal static class HostileDisk
     {
         using var desk = new Desk(OneMachine);
         var machine = Playing.Rehearse(desk, 540, 960, "dumbbells")[0];
-        var save = File.ReadAllBytes(Path.Combine(desk.Folder, SaveName));
         using var folder = new ReadOnlyFolder(desk.Folder);
         using (var game = desk.Launch().Resize(540, 960).WaitUntilPlayable())
         {
@@ -61,6 +60,9 @@ internal static class HostileDisk
                 Console.WriteLine("skipped: this machine cannot make a folder read-only for its own administrator");
                 return;
             }
+            // As on a full disk: the save that must stay whole is the one left once the folder is read-only.
+            game.PlayFor(0.5);
+            var save = File.ReadAllBytes(Path.Combine(desk.Folder, SaveName));
             for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < 12; )
                 game.Click(machine).PlayFor(0.5);
             Assert.Equal(save, File.ReadAllBytes(Path.Combine(desk.Folder, SaveName)));

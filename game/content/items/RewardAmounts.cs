@@ -35,7 +35,17 @@ public sealed class DailyRewardItem : IResourceItem
 {
     public sealed record RewardMeta(RewardItem RewardItem, int Amount = 1)
     {
-        public string GetCounterString() => new RewardAmount(RewardItem, Amount).GetCounterString();
+        /// <summary>A day on the calendar says what it gives: a time how long it skips, and a thing how many.</summary>
+        public string GetCounterString() =>
+            RewardItem switch
+            {
+                CurrencyRewardItem or CardRewardItem => RewardItem.GetCounterString(),
+                TimeRewardItem time when Amount == 1 => Localization.Translate(time.LocalizedNameTerm),
+                TimeRewardItem time => $"{Localization.Translate(time.LocalizedNameTerm)} {Count}",
+                _ => Count,
+            };
+
+        private string Count => $"×{Amount.ToString(CultureInfo.InvariantCulture)}";
 
         public override string ToString() => GetCounterString();
     }

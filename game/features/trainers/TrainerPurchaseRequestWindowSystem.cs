@@ -14,6 +14,9 @@ public sealed class TrainerPurchaseRequestWindowSystem : UpdateSystem
     public required GlobalVariable<bool> TutorialCompleted { get; init; }
     public required RemoteVariableBool DisableAdDuringTutorial { get; init; }
 
+    /// <summary>Writes the trainer's bonus.</summary>
+    public CurrencyFormatter? Formatter { get; init; }
+
     private Filter _windows;
     private Filter _formerTrainers;
 
@@ -35,14 +38,14 @@ public sealed class TrainerPurchaseRequestWindowSystem : UpdateSystem
         }
     }
 
-    private static void Describe(in TrainerPurchaseRequestWindowComponent view, TrainerItem trainer)
+    private void Describe(in TrainerPurchaseRequestWindowComponent view, TrainerItem trainer)
     {
         view.TrainerPreview.Sprite = trainer.Icon;
         view.TrainerName.Term = trainer.LocalizedNameTerm;
         view.LifeTimeText.Text = trainer.Config.LifeTime.ToString(@"hh\:mm", CultureInfo.InvariantCulture);
         view.BonusImage.Sprite = trainer.Config.BonusIcon;
         view.BonusTypeText.Term = trainer.BonusTerm;
-        view.BonusPercentText.Text = $"+{trainer.Config.BonusText}";
+        view.BonusPercentText.Text = trainer.Config.BonusText(Formatter);
     }
 
     private void Offer(Entity window, TrainerItem trainer)

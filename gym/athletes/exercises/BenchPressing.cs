@@ -6,23 +6,23 @@ namespace Vantorel.Gym;
 /// <summary>Lowers the bar to his chest and grinds it back up.</summary>
 internal sealed class BenchPressing : Exercise
 {
-    private static readonly Vector2 Rack = new(-16, -200);
+    private static readonly Vector2 Rack = new(-8, -200);
 
     private static readonly Pose Lying = Pose.SideOn with
     {
         Hip = new(60, -90),
         Lean = -90,
-        Nod = 10,
+        Nod = 40,
         Gaze = 0.3f,
         LeftLeg = new(92, -26),
         RightLeg = new(112, -42),
         Gear = Rack,
     };
     private static readonly Pose Locked = Lying with { Gear = Rack - new Vector2(0, 12), Face = Face.Keen };
-    private static readonly Pose Lowered = Lying with { Gear = new(6, -160), Face = Face.Blowing, Stretch = -0.03f };
+    private static readonly Pose Lowered = Lying with { Gear = new(14, -160), Face = Face.Blowing, Stretch = -0.03f };
     private static readonly Pose Stuck = Lying with
     {
-        Gear = new(0, -180),
+        Gear = new(8, -180),
         Face = Face.Straining,
         Hip = new(60, -97),
         Lean = -94,

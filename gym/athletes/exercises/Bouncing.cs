@@ -7,7 +7,7 @@ namespace Vantorel.Gym;
 internal sealed class Bouncing : Exercise
 {
     private const float Bed = -54,
-        Height = 92;
+        Height = 54;
 
     private static readonly Pose Landed = Pose
         .Standing.WithArms(78, -72, -0.5f, Grip.Open)
@@ -49,7 +49,7 @@ internal sealed class Bouncing : Exercise
     public override string Stand => "trampoline";
     public override float Zoom => 0.82f;
     public override Pose AtEase => Pose.HandsOnHips.Moved(0, Bed);
-    public override float Jump => 64;
+    public override float Jump => 40;
 
     public override Pose Work(float t)
     {

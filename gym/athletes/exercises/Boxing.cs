@@ -54,6 +54,12 @@ internal sealed class Boxing : Exercise
             Feature = "freckles",
             HasGloves = true,
         };
+
+    /// <summary>Low, to keep clear of the likes of the machine behind.</summary>
+    public override float Jump => 14;
+
+    public override float Zoom => 0.9f;
+
     public override Color Mat => Orange;
     public override float Seconds => 2;
     public override string Stand => "bag_stand";

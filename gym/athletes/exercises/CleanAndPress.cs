@@ -32,7 +32,10 @@ internal sealed class CleanAndPress : Exercise
         };
     public override Color Mat => Green;
     public override float Seconds => 3;
-    public override float Zoom => 1.05f;
+    public override float Zoom => 0.98f;
+
+    /// <summary>Low, to keep clear of the likes of the machine behind.</summary>
+    public override float Jump => 20;
     public override Pose AtEase =>
         Pose.HandsOnHips.WithArms(48, -108, 1).Moved(0, -10) with
         {

@@ -62,6 +62,19 @@ internal sealed class Climbing : Exercise
         Impact = 1,
     };
 
+    /// <summary>Where the hands and feet of the climb take hold, with the colour of each hold.</summary>
+    private static readonly (Vector2 At, Color Colour)[] Holds =
+    [
+        (Start.LeftArm.Hand, Orange),
+        (Start.RightArm.Hand, Blue),
+        (First.RightArm.Hand, Purple),
+        (Second.LeftArm.Hand, Green),
+        (First.RightLeg.Ankle, Pink),
+        (Second.LeftLeg.Ankle, Gold),
+        (Third.RightLeg.Ankle, Teal),
+        (Third.LeftLeg.Ankle, Orange),
+    ];
+
     private readonly Sprite _bell = Equipment("bell");
     private readonly Sprite _dust = Equipment("dust");
 
@@ -80,7 +93,7 @@ internal sealed class Climbing : Exercise
     public override Color Mat => Green;
     public override float Seconds => 4.4f;
     public override string Stand => "climbing_wall";
-    public override float Zoom => 0.77f;
+    public override float Zoom => 0.68f;
 
     public override Pose Work(float t)
     {
@@ -104,6 +117,14 @@ internal sealed class Climbing : Exercise
 
     public override void DrawBehind(Painter painter, in Pose pose)
     {
+        // Under the fists, so that every hand that climbs closes on a hold.
+        foreach (var (at, colour) in Holds)
+        {
+            var middle = at + new Vector2(0, 10);
+            painter.Oval(middle, new Vector2(21, 15) + new Vector2(Sketch.Outline), Ink);
+            painter.Oval(middle, new Vector2(21, 15), colour);
+            painter.Oval(middle + new Vector2(-7, -5), new Vector2(7, 4), White.WithAlpha(0.45f));
+        }
         painter.Put(_bell, Bell, pose.GearAngle);
         for (var side = -1; side <= 1; side += 2)
             painter.Put(_dust, new Vector2(side * (60 + 36 * pose.Impact), -8), 0, new Vector2(pose.Impact));

@@ -29,7 +29,7 @@ internal sealed class IronCross : Exercise
     public override Color Mat => Purple;
     public override float Seconds => 3.6f;
     public override string Stand => "ring_frame";
-    public override float Zoom => 0.87f;
+    public override float Zoom => 0.85f;
 
     public override Pose Work(float t) =>
         Keys(

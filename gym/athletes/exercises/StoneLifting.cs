@@ -58,6 +58,10 @@ internal sealed class StoneLifting : Exercise
             Trim = Gold,
             Feature = "lashes",
         };
+
+    /// <summary>Low, to keep clear of the likes of the machine behind.</summary>
+    public override float Jump => 14;
+
     public override Color Mat => Crimson;
     public override float Seconds => 4.6f;
     public override string Stand => "stone_barrel";

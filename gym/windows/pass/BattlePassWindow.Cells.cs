@@ -70,8 +70,10 @@ public static partial class BattlePassWindow
             RewardType = track,
             BackgroundImage = new(),
             FrameImage = new(),
-            ItemImage = Kit.Picture(null, 140).At(0, -14),
-            AmountText = Kit.Number(size: 42).Named("Amount").Docked(Anchor.Right, 118, 34),
+            // The picture keeps to the left and its amount to a column of its own, so that a long one such as
+            // "1.1ae" shrinks there rather than run over the picture.
+            ItemImage = Kit.Picture(null, 116).At(-56, -14),
+            AmountText = Kit.Number(size: 42, width: 120).Named("Amount").Docked(Anchor.Right, 126, 34),
             CollectButton = collect,
             Unlocked = collect.At(0, 100),
             Locked = padlock,

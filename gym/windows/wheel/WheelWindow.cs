@@ -31,12 +31,17 @@ public static class WheelWindow
         var counter = Kit.Number(size: 46, width: 110).Named("Free spins");
         var time = Kit.Number(size: 42, width: 190);
         var countdown = new Row(gap: 8, Kit.Picture(Art.Clock, 56), time).Named("Countdown").Inactive();
-        var freeSpins = new Row(
-            gap: 28,
-            Kit.Inset(new Row(gap: 12, Kit.Picture(Art.Video, 62), Kit.Title(Terms.Wheel.FreeSpins, 40, 300), counter))
-                .Sized(560, 86),
-            countdown
-        );
+        // The spins that a video pays for, on a dark pill as every count of the kit stands.
+        var videoSpins = new Box(
+            new Row(gap: 14, Kit.Picture(Art.Video, 62), Kit.Title(Terms.Wheel.VideoSpins, 40, 330), counter)
+        )
+        {
+            Color = Palette.Ink.WithAlpha(0.8f),
+            Radius = 86,
+        }
+            .Sized(600, 86)
+            .Named("Video spins");
+        var freeSpins = new Row(gap: 28, videoSpins, countdown);
         var watch = Kit.AdButton(w, ButtonWidth, ButtonHeight, Terms.Wheel.Spin).Named("Watch");
         var pay = Kit.CurrencyButton(ButtonWidth, ButtonHeight, Terms.Wheel.Spin).Named("Spin").Inactive();
         var blocker = new Node { Name = "Spinning", IsHitTarget = true }.Stretched();
@@ -214,7 +219,7 @@ public static partial class Terms
     {
         public const string Title = "Wheel/title",
             Spin = "Wheel/spin",
-            FreeSpins = "Wheel/free_spins",
+            VideoSpins = "Wheel/video_spins",
             TooDear = "Wheel/too_dear",
             Later = "Wheel/later";
     }

@@ -178,6 +178,21 @@ public sealed class ChestTests : IDisposable
         Assert.True(DrawsOf(gym) > 0);
     }
 
+    /// <summary>The reward on show is one still to take: it is paid when the player taps it away.</summary>
+    [Fact]
+    public void The_chests_counter_counts_down_the_rewards_still_to_take()
+    {
+        _game.Whistles = _game.Wiring.Content.ShopLots["lot_chest_pro"].Price.Amount;
+        var counted = new List<string>();
+        _game.Wiring.Chests.CollectReward.Subscribe(() =>
+            counted.Add(_game.Sees("Chest/RewardsLeft") ? _game.TextOf("Chest/RewardsLeft") : "none")
+        );
+
+        OpenByTapping(() => _game.TapLot("chest_pro").Tap("ChestInfo/Buy"));
+
+        Assert.Equal(["5", "4", "3", "2", "1"], counted);
+    }
+
     /// <summary>Taps every chest that opens until none is left, and returns what each reward's card or cell showed.</summary>
     private List<string> OpenByTapping(Action start, int expectedChests = 1)
     {

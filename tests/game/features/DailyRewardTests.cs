@@ -75,6 +75,32 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
+    public void Every_day_says_how_much_it_gives_and_the_daily_button_which_day_comes_next()
+    {
+        AwaitOffer();
+        Assert.Equal("1", _game.TextOf("DailyButton/Day"));
+        var amounts = Enumerable
+            .Range(1, 7)
+            .Select(day => _game.FindAll($"{Window}/day_{day}/Amount").Select(amount => ((Label)amount).Text))
+            .ToList();
+
+        Assert.DoesNotContain(amounts, day => !day.Any() || day.Contains(""));
+        Assert.Equal([Localization.Translate("Rewards/time_medium")], amounts[3]);
+        Assert.Equal(["×1", "25", "×1"], amounts[6]);
+
+        _game.Tap(Collect).Wait(1).CloseWindows();
+        Assert.Equal("2", _game.TextOf("DailyButton/Day"));
+        _game.Restart().Wait(2);
+        Assert.Equal("2", _game.TextOf("DailyButton/Day"));
+
+        // A day's time is written in the language chosen since.
+        _game.Tap("DailyButton").Wait(1).CloseWindows();
+        _game.Tap("SettingsButton").Tap("Language").Tap("Deutsch").CloseWindows();
+        _game.Tap("DailyButton").Wait(1);
+        Assert.Equal("2 Stunden", _game.TextOf($"{Window}/day_4/Amount"));
+    }
+
+    [Fact]
     public void From_the_second_week_the_big_day_pays_the_decoration_that_is_owned_already_at_its_price()
     {
         var worth = W.Content.Decorations.Value["neon_heart"].Price;

@@ -1,4 +1,5 @@
 using Vantorel.DV.ECS.BattlePass.Components;
+using Vantorel.DV.ECS.UI.BattlePassWindow;
 
 namespace Vantorel.Tests;
 
@@ -115,4 +116,34 @@ public sealed class PassTests : IDisposable
             .Single(machine => machine.Get<GeneratorComponent>().ResourceId == "dumbbells")
             .Get<GeneratorCacheComponent>()
             .SingleIncome.Amount;
+}
+
+/// <summary>How the pass's rewards look.</summary>
+public class PassLookTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_reward_s_amount_stands_clear_of_its_picture_in_a_new_gym_and_a_grown_one(bool grown)
+    {
+        using var game = GameDriver.Start(grown ? Saves.Everything : Saves.FullRoom);
+        game.Tap("PassButton").Wait(3);
+        var amounts = game.FindAll("Pass/Amount")
+            .OfType<Label>()
+            .Where(amount => amount.Text != "" && amount.Parent!.Active)
+            .ToList();
+        Assert.NotEmpty(amounts);
+
+        Assert.All(
+            amounts,
+            amount =>
+            {
+                var picture = amount.Parent!.Get<BattlePassRewardView>()!.ItemImage;
+                var bounds = amount.WorldBounds;
+                var width = amount.TextSize.X * amount.WorldMatrix.M11;
+                var text = bounds with { X = bounds.X + (bounds.Width - width) * amount.Alignment.X, Width = width };
+                Assert.False(text.Overlaps(picture.WorldBounds), $"\"{amount.Text}\" covers its picture");
+            }
+        );
+    }
 }

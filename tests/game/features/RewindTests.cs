@@ -110,6 +110,40 @@ public sealed class RewindTests : IDisposable
     private static double Brightness(SkiaSharp.SKColor color) => color.Red + color.Green + color.Blue;
 }
 
+/// <summary>A time skip over the rooms, in a tall window and a wide one.</summary>
+public sealed class RewindLayoutTests
+{
+    [Fact]
+    public void A_time_skip_covers_none_of_what_a_room_shows_in_any_room_tall_or_wide()
+    {
+        using var game = GameDriver.Start(Saves.Everything);
+        var covered = new List<string>();
+        foreach (var (width, height) in new[] { (540, 960), (1920, 1080) })
+        {
+            game.Resize(width, height);
+            foreach (var room in new[] { 1, 2, 3, 4 })
+            {
+                RoomLayoutTests.GoTo(game, room);
+                var shown = new[] { "Bonus", "Time left", "Progress", "LevelBar", "VipButton", "DecorButton" }
+                    .SelectMany(game.FindAll)
+                    .Where(node => node.Lineage().Any(above => above.Name == $"Room {room}" || above.Name == "Hud"))
+                    .Select(node => (node, Silhouette.Of(node)))
+                    .ToList();
+                game.TapLot("time_short").WaitUntil(() => game.Sees("Skipped"), seconds: 1).Wait(0.6);
+
+                foreach (var part in new[] { "Rewind/Stopwatch", "Rewind/Whole time", "Rewind/Counter" })
+                {
+                    var drawn = Silhouette.Of(game.Find(part));
+                    foreach (var (node, look) in shown.Where(pair => drawn.Overlap(pair.Item2) > 0))
+                        covered.Add($"{width}x{height}, room {room}: {part} covers {node.Path}");
+                }
+                game.WaitUntil(() => !game.Sees("Rewind"), seconds: 10).CloseWindows();
+            }
+        }
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+    }
+}
+
 /// <summary>The stopwatch that a rewind shows.</summary>
 public sealed class StopwatchTests
 {

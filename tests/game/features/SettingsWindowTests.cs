@@ -24,6 +24,36 @@ public class SettingsWindowTests
             );
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("de")]
+    public void The_list_of_languages_stays_on_its_panel_and_each_choice_is_outlined(string language)
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        game.Wiring.Settings.ChooseLanguage.Publish(language);
+        game.Resize(540, 960).Wait(1).Tap("SettingsButton").Wait(1);
+        var panel = game.Find("Settings").Subtree().OfType<Box>().First(box => box.Color == Palette.Panel);
+        game.Tap("Language").Wait(0.5);
+
+        var choices = new[] { "English", "Español", "Deutsch" }.Select(game.Find).ToList();
+        Assert.All(
+            choices,
+            choice =>
+            {
+                var face = choice.Subtree().OfType<Box>().First();
+                Assert.True(face.OutlineWidth >= 6 && face.Outline == Palette.Ink, $"{choice.Path} has no outline");
+                Assert.True(
+                    panel.WorldBounds.Intersect(choice.WorldBounds) == choice.WorldBounds,
+                    $"{choice.Path} lies off the panel"
+                );
+            }
+        );
+        Assert.Empty(game.UnreadableTexts());
+        game.Tap("Español").Wait(0.5);
+        Assert.Equal("Tienda", game.Find("ShopButton").GetAll<LocalizedLabel>().First().Text);
+    }
+
     [Fact]
     public void Restoring_purchases_is_answered()
     {

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantorel.DV.ECS.FortuneWheel.Systems;
 using Vantorel.DV.ECS.Shop.Components;
 using Vantorel.DV.ECS.UI.FortuneWheel;
@@ -125,6 +126,38 @@ public sealed class WheelTests
         game.WaitUntil(() => !game.Sees(Spinning), seconds: 20).Frames();
         Assert.All(sides, side => Assert.All(Lit(side), alpha => Assert.Equal(1, alpha)));
         Assert.Equal([13, 9, 13], sides.Select(side => Lit(side).Length));
+    }
+
+    [Fact]
+    public void The_spins_for_a_video_stand_out_on_their_pill_and_say_what_they_cost()
+    {
+        using var game = GameDriver.Start(AtLevelTwo);
+        game.Tap("WheelButton").Wait(1);
+        var pill = game.ScreenBoundsOf(game.Find("Wheel/Video spins"));
+        var ground = game.ColorAt(new Vector2(pill.X + pill.Width / 2, pill.Y + 6));
+        var words = game.Find("Wheel/Video spins").Subtree().OfType<LocalizedLabel>().Single();
+
+        Assert.True(Contrast(words.Color, ground) >= 4.5, $"{words.Color} on {ground}");
+        Assert.DoesNotContain(
+            Localization.Translate(Terms.Purchase.Free),
+            words.Text,
+            StringComparison.OrdinalIgnoreCase
+        );
+        Assert.Equal("3/3", game.TextOf("Wheel/Free spins"));
+
+        static double Contrast(Color text, SKColor ground)
+        {
+            var (a, b) = (
+                Luminance(text.R, text.G, text.B),
+                Luminance(ground.Red / 255f, ground.Green / 255f, ground.Blue / 255f)
+            );
+            return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+        }
+
+        static double Luminance(float r, float g, float b) =>
+            0.2126 * Linear(r) + 0.7152 * Linear(g) + 0.0722 * Linear(b);
+
+        static double Linear(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
     }
 
     [Fact]

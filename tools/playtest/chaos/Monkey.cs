@@ -68,6 +68,9 @@ internal sealed class Monkey(GameDriver game, Random luck)
                 game.TapAt(game.PointOf(exit));
             else if (game.NextInReset() is { } next)
                 game.Tap(next);
+            // An unfolded list is folded by a tap beside it, at the foot of the screen, which chooses nothing.
+            else if (game.Stage.Scenes.Root.Subtree().OfType<Dropdown>().Any(list => list.IsUnfolded))
+                game.TapAt(Screen.Size with { X = Screen.Size.X / 2, Y = Screen.Size.Y - 8 }).Wait(0.5);
             // A window with no way out by name is left by a tap, as a reward that says "Tap to continue" is.
             else if (game.Wiring.Interface.ModalStack.Value.Count > 0)
                 game.TapAt(Screen.Size / 2).Wait(0.5);

@@ -7,8 +7,12 @@ public sealed class TrainerBonusView : TrainerTweenedVisibilityView
     public required Image BonusRenderer { get; init; }
     public required Label BonusText { get; init; }
 
+    /// <param name="bonusText">The bonus, which gets a plus unless it has its sign already or is a multiplier.</param>
     public override void Spawn(Sprite? bonusIcon, string bonusText) =>
-        (BonusRenderer.Sprite, BonusText.Text) = (bonusIcon, $"+{bonusText}");
+        (BonusRenderer.Sprite, BonusText.Text) = (
+            bonusIcon,
+            bonusText is ['+' or '-' or 'x', ..] ? bonusText : $"+{bonusText}"
+        );
 
     protected override void Leave(Sequence exit)
     {

@@ -121,6 +121,9 @@ internal static class Saving
             Assert.Empty(DamagedSaves(desk));
             Assert.True(saved >= collected && (!isLong || (saved > collected && age <= OldestSave)), story);
             Assert.True(savedMachines == 2 || !(killed - boughtAt > TimeSpan.FromSeconds(OldestSave + 1)), story);
+            // A machine bought just before a kill may die with the game; it is bought again in a later round.
+            if (savedMachines == 1)
+                boughtAt = null;
             (collected, machines) = (saved, savedMachines);
         }
     }

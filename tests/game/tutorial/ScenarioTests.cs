@@ -121,6 +121,33 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_step_that_finds_nothing_to_point_at_lets_the_player_through_before_and_after_a_restart()
+    {
+        var restricted = new UserActionContext { WhitelistedInput = true };
+        var presses = 0;
+        for (var start = 0; start < 2; start++)
+        {
+            if (start > 0)
+                Restart();
+            var button = Kit.Pressable(new Box { Color = Palette.Buy }.Sized(300, 120)).Then(() => presses++);
+            _stage.Show(new Canvas(button).With(new WhitelistRaycaster()));
+            Run(
+                0,
+                Scenario(
+                    Mission("lesson", Step("first", open: true), Step("lost", savePoint: true, context: restricted))
+                )
+            );
+            var point = _stage.Wait(0.5).PointOf(button);
+            Assert.Equal(("lesson", "lost"), Saved);
+
+            _stage.TapAt(point).Wait(0.5);
+            Assert.Equal(start, presses);
+            _stage.Wait(1.5).TapAt(point).Wait(0.5);
+            Assert.Equal(start + 1, presses);
+        }
+    }
+
+    [Fact]
     public void A_step_done_before_it_comes_up_is_never_launched_but_still_reported_one_frame_each()
     {
         var (a, b, c) = (Step("a", open: true), Step("b", open: true), Step("c"));

@@ -52,9 +52,8 @@ public sealed class ScenarioTests : IDisposable
     )
     {
         var candidates = Enumerable.Range(0, scenarios).Select(_ => Step("only")).ToArray();
-        var window = new GlobalVariableWindowState();
 
-        Run(index, [.. candidates.Select(step => Scenario(Mission("lesson", step)))], [], window).Wait(1);
+        Run(index, [.. candidates.Select(step => Scenario(Mission("lesson", step)))], []).Wait(1);
 
         Assert.Equal(
             Enumerable.Range(0, scenarios).Select(candidate => candidate == launched ? 1 : 0),
@@ -62,7 +61,6 @@ public sealed class ScenarioTests : IDisposable
         );
         Assert.Equal(launched < 0, State.Value.IsCompleted.Value);
         Assert.Equal(launched < 0, GlobalVariableDateTime.HasHappened(State.Value.CompleteTime.Value));
-        Assert.Equal(launched < 0 ? WindowStateEnum.Closed : WindowStateEnum.Opening, window.Value);
     }
 
     [Fact]
@@ -318,12 +316,7 @@ public sealed class ScenarioTests : IDisposable
 
     private StageDriver Run(int index, params LinearScenario[] scenarios) => Run(index, scenarios, []);
 
-    private StageDriver Run(
-        int index,
-        LinearScenario[] scenarios,
-        TutorialSystem.HintDescriptor[] hints,
-        GlobalVariableWindowState? window = null
-    )
+    private StageDriver Run(int index, LinearScenario[] scenarios, TutorialSystem.HintDescriptor[] hints)
     {
         _index.SetRuntimeValue(index);
         return _stage.Install(
@@ -336,7 +329,6 @@ public sealed class ScenarioTests : IDisposable
                 In_ShowTutorialHintEvent = W.Core.ShowTutorialHint,
                 ScenarioIndex = _index,
                 AnalyticEvents = W.Analytics.Events,
-                TutorialCommonWindow = window ?? new(),
                 TutorialState = State,
                 IsGameInitialized = _ready,
                 Scenario = scenarios,

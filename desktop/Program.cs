@@ -3,17 +3,23 @@ using Vantorel.Desktop;
 using Vantorel.Gym;
 
 NativeHeap.MapLargeBlocks();
+string? stopped = null;
 try
 {
-    return CommandLine.Run(args, Play);
+    var code = CommandLine.Run(args, Play);
+    // The game has written why to standard error already, as it does every error.
+    if (stopped is not null)
+        Refusal.Tell(stopped);
+    return code;
 }
 catch (LaunchException failure)
 {
     Console.Error.WriteLine($"{CommandLine.Name}: {failure.Message.ReplaceLineEndings(" ")}");
+    Refusal.Tell(failure.Message);
     return 1;
 }
 
-static int Play(Options options)
+int Play(Options options)
 {
     // The first picture pays for warming up the SVG parser, so it is under way while the window opens.
     var icon = Task.Run(() => Sprite.Of("app/icon").Raster(1));
@@ -43,7 +49,8 @@ static int Play(Options options)
         Log.Info($"Playing silently: {whySilent}");
     ShowIcon().Forget();
     new GameLoop(game, window, signals).Run();
-    var isFatal = game.Stage.FatalError is not null;
+    stopped = game.Stage.FatalError;
+    var isFatal = stopped is not null;
     // Quitting saves, so only after it is it known whether the session reached the disk.
     game.Dispose();
     if (game.Wiring.Storage.Backend.IsFailing)

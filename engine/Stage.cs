@@ -158,6 +158,7 @@ public sealed class Stage : IDisposable
     public void Abort(string message)
     {
         FatalError ??= message;
+        Preferences.IsHeld = true;
         Log.Error(message);
     }
 

@@ -12,6 +12,8 @@ public sealed class GymGame : IDisposable
         Stage = new Stage(platform);
         AppWiring.InstallDefaults();
         Wiring = new Wiring(platform);
+        // A save that the game must not start on is refused before any frame can change a file.
+        Wiring.Storage.System.Open();
         _loadingScene = Stage.Scenes.Load(LoadingScene.Build(Wiring));
         App.Main([
             new Template("Lifecycle", Wiring.App.Lifecycle),

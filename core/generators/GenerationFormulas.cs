@@ -89,26 +89,35 @@ public static class GenerationFormulas
         return IncomeOf(cycles, config, generator, modifiers, prestige);
     }
 
-    /// <summary>What a generator that has fallen due is paid, and the seconds left over after its whole cycles.</summary>
+    /// <summary>
+    /// What a generator that has fallen due is paid, and the seconds left over after the cycles paid: an automatic
+    /// generator's next cycle has run for that long already, so that what it earns does not hang on the frame rate.
+    /// </summary>
     public static (CurrencyAmount Income, double Remainder) GetIncomeSinceLastGenerate(
         in GeneratorConfigComponent config,
         in GeneratorComponent generator,
         in GeneratorCacheComponent cache,
         in ModifiersCacheComponent modifiers,
         TimeContainer time,
-        int limitInHours
+        int limitInHours,
+        double skippedSeconds = 0
     )
     {
         var duration = GetGenerationDuration(config, cache, modifiers);
-        var seconds = SecondsWithinLimit(time.Now - generator.LastGenerateTime, limitInHours);
+        var seconds = SecondsWithinLimit(time.Now - generator.LastGenerateTime, limitInHours, skippedSeconds);
         var cycles = WholeCycles(seconds, duration);
-        var paidCycles = modifiers.Auto ? Math.Max(1, cycles) : 1;
-        return (NotNegative(cache.SingleIncome * paidCycles), seconds - duration * cycles);
+        if (!modifiers.Auto)
+            return (NotNegative(cache.SingleIncome), seconds - duration * cycles);
+        var paidCycles = Math.Max(1, cycles);
+        return (NotNegative(cache.SingleIncome * paidCycles), seconds - duration * paidCycles);
     }
 
     /// <param name="limitInHours">0 or less is no limit.</param>
-    public static double SecondsWithinLimit(TimeSpan span, int limitInHours) =>
-        limitInHours > 0 ? Math.Min(span.TotalSeconds, limitInHours * TimeSpan.SecondsPerHour) : span.TotalSeconds;
+    /// <param name="skippedSeconds">Time skipped by a rewind, which the limit does not cut.</param>
+    public static double SecondsWithinLimit(TimeSpan span, int limitInHours, double skippedSeconds = 0) =>
+        limitInHours > 0
+            ? Math.Min(span.TotalSeconds, limitInHours * TimeSpan.SecondsPerHour + Math.Max(0, skippedSeconds))
+            : span.TotalSeconds;
 
     /// <summary>The price of the next level.</summary>
     public static CurrencyAmount GetUpgradePrice(in GeneratorConfigComponent config, in GeneratorComponent generator) =>

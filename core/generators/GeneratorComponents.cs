@@ -22,6 +22,14 @@ public struct GeneratorCacheComponent
     public readonly bool IsStalled => NextGenerateTime == DateTime.MinValue;
 }
 
+/// <summary>
+/// Time that a rewind has skipped on a generator, which its next payment covers over and above the offline limit.
+/// </summary>
+public struct SkippedTimeComponent
+{
+    public double Seconds;
+}
+
 /// <summary>The generator was touched, and runs faster for a moment.</summary>
 public struct GeneratorAccelerationComponent
 {
@@ -43,4 +51,7 @@ public struct GeneratorAnimationComponent
     public GeneratorAnimationTypeEnum CurrentAnimationType;
     public float RandomValue;
     public float IdleDelayTimer;
+
+    /// <summary>The start of the generator's cycle when it was last animated.</summary>
+    public DateTime SeenGenerateTime;
 }

@@ -34,12 +34,15 @@ public sealed class GeneratorTickSystem : UpdateSystem
             {
                 cache.NormalizedProgress = 1;
                 generator.LastGenerateTime = Now;
+                entity.Remove<SkippedTimeComponent>();
                 continue;
             }
 
             if (cache.NextGenerateTime <= Now)
             {
-                Generate(entity.Get<GeneratorConfigComponent>(), ref generator, ref cache, modifiers);
+                var skipped = entity.TryGet(out SkippedTimeComponent rewound) ? rewound.Seconds : 0;
+                Generate(entity.Get<GeneratorConfigComponent>(), ref generator, ref cache, modifiers, skipped);
+                entity.Remove<SkippedTimeComponent>();
                 ScheduleText(generator, ref cache);
             }
             cache.NormalizedProgress = cache.IsStalled ? 1 : Progress(generator.GetMaxTime(), cache.NextGenerateTime);
@@ -51,7 +54,8 @@ public sealed class GeneratorTickSystem : UpdateSystem
         in GeneratorConfigComponent config,
         ref GeneratorComponent generator,
         ref GeneratorCacheComponent cache,
-        in ModifiersCacheComponent modifiers
+        in ModifiersCacheComponent modifiers,
+        double skippedSeconds
     )
     {
         var (income, remainder) = GenerationFormulas.GetIncomeSinceLastGenerate(
@@ -60,10 +64,11 @@ public sealed class GeneratorTickSystem : UpdateSystem
             cache,
             modifiers,
             TimeContainer,
-            OfflineLimitInHours.Value
+            OfflineLimitInHours.Value,
+            skippedSeconds
         );
         generator.GeneratedCurrency += income;
-        generator.LastGenerateTime = modifiers.Auto ? Now : Now.AddSeconds(-remainder);
+        generator.LastGenerateTime = Now.AddSeconds(-remainder);
         cache.NextGenerateTime = GenerationFormulas.GetNextGenerationTime(config, generator, cache, modifiers);
     }
 

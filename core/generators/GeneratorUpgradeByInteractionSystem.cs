@@ -55,13 +55,11 @@ public sealed class GeneratorUpgradeByInteractionSystem : UpdateSystem
         ref var generator = ref entity.Get<GeneratorComponent>();
         generator.Level += levels;
         LevelUpgraded.PublishNextFrame(new(generator.PlacementId));
-        if (generator.Level >= entity.Get<GeneratorCacheComponent>().TierCap)
+        // Reaching a cap starts the next tier, which halves the cycle; the last cap is as far as a generator goes.
+        var config = entity.Get<GeneratorConfigComponent>();
+        if (GenerationFormulas.GetTierData(config, generator).Index > entity.Get<GeneratorCacheComponent>().TierIndex)
             UpgradeNotificationEvent.PublishNextFrame(
-                new(
-                    entity.Get<GeneratorConfigComponent>().SmallIcon,
-                    BoostTypeEnum.Speed,
-                    GenerationFormulas.TierSpeedUp
-                )
+                new(config.SmallIcon, BoostTypeEnum.Speed, GenerationFormulas.TierSpeedUp)
             );
 
         // What a manual generator holds is made again at the new level, in its next tick.

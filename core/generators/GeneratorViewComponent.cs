@@ -43,5 +43,8 @@ public struct GeneratorViewComponent
 
         /// <summary>In percent.</summary>
         public int EnhanceBoost;
+
+        /// <summary>The levels that the next tap buys: none while the balance cannot pay for one.</summary>
+        public int LevelsPerUpgrade;
     }
 }

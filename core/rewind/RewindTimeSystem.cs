@@ -1,6 +1,5 @@
 using Quellstone.EcsUtils;
 using Vantorel.Core.ECS.Storage.Components;
-using Vantorel.Core.ECS.TimeUtils;
 using Vantorel.Core.Utils;
 using static Vantorel.DV.ECS.Core.GlobalVariablePlayMode;
 
@@ -17,7 +16,6 @@ public sealed class RewindTimeSystem : UpdateSystem
     private static readonly Race ShortRace = new(TopSpeedUp: 10, PaceAtTop: 4 * TimeSpan.SecondsPerHour);
     private static readonly Race LongRace = new(TopSpeedUp: 20, PaceAtTop: 5 * TimeSpan.SecondsPerDay);
 
-    public required TimeContainer TimeContainer { get; init; }
     public required GlobalVariablePlayMode PlayMode { get; init; }
     public required GlobalVariableCurrencyAmount Prestige { get; init; }
     public required GlobalEventRewindTime RewindTimeEvent { get; init; }
@@ -86,6 +84,10 @@ public sealed class RewindTimeSystem : UpdateSystem
             Play(rewind, Time.UnscaledDelta);
     }
 
+    /// <summary>
+    /// Moves a generator's times back, and lets its next payment cover that much more than the offline limit: a long
+    /// rewind in a slow frame must not be cut to the limit.
+    /// </summary>
     private static void MoveBack(Entity entity, double seconds)
     {
         var span = TimeSpan.FromSeconds(seconds);
@@ -95,6 +97,7 @@ public sealed class RewindTimeSystem : UpdateSystem
         ref var cache = ref entity.Get<GeneratorCacheComponent>();
         if (!cache.IsStalled)
             cache.NextGenerateTime -= span;
+        entity.Add<SkippedTimeComponent>().Seconds += seconds;
     }
 
     private void Play(RewindTimeComponent.Data rewind, float seconds)
@@ -107,25 +110,8 @@ public sealed class RewindTimeSystem : UpdateSystem
         var race = rewind.TimeToRewind < LongRewindSeconds ? ShortRace : LongRace;
         Time.Scale = 1 + race.SpeedUpAt(step / seconds) * (RewindCurve.Evaluate(progress) - 1);
         foreach (var generator in _generators)
-            Step(generator, step);
+            MoveBack(generator, step);
         ShowSkipped(skipped);
-    }
-
-    /// <summary>
-    /// The production tick drops what is left over after an automatic generator's whole cycles. Frame after frame,
-    /// that would eat up to half of the reward, so the part that would be dropped is kept for the next step.
-    /// </summary>
-    private void Step(Entity generator, double seconds)
-    {
-        ref var owed = ref generator.Add<OwedTime>().Seconds;
-        owed += seconds;
-
-        var cycle = generator.Get<GeneratorCacheComponent>().GenerateDuration;
-        var elapsed = (TimeContainer.Now - generator.Get<GeneratorComponent>().LastGenerateTime).TotalSeconds + owed;
-        var kept =
-            generator.Get<ModifiersCacheComponent>().Auto && elapsed > cycle ? Math.Min(elapsed % cycle, owed) : 0;
-        MoveBack(generator, owed - kept);
-        owed = kept;
     }
 
     private void Finish(RewindTimeComponent.Data rewind)
@@ -133,10 +119,9 @@ public sealed class RewindTimeSystem : UpdateSystem
         Time.Scale = 1;
         foreach (var generator in _generators)
         {
-            MoveBack(generator, rewind.TimeToRewind - _secondsSkipped + generator.Add<OwedTime>().Seconds);
+            MoveBack(generator, rewind.TimeToRewind - _secondsSkipped);
             generator.Add<DirtyStorageMarker>();
         }
-        World.RemoveAll<OwedTime>();
     }
 
     /// <summary>Rewinds are not saved, so on quitting the generators get what the unplayed time would have paid.</summary>
@@ -162,12 +147,6 @@ public sealed class RewindTimeSystem : UpdateSystem
     {
         _secondsSkipped = seconds;
         RewoundTimeSpanVariable.Value = TimeSpan.FromSeconds(seconds);
-    }
-
-    /// <summary>Skipped time that a generator has not been moved back by yet.</summary>
-    private struct OwedTime
-    {
-        public double Seconds;
     }
 
     /// <param name="PaceAtTop">The skipped seconds per real second at which the gym races fastest.</param>

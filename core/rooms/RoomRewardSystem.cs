@@ -1,3 +1,5 @@
+using Vantorel.Core.ECS.Storage.Components;
+
 namespace Vantorel.DV.ECS.Core;
 
 /// <summary>Keeps each room reward worth what the generators earn in its period, and pays it on request.</summary>
@@ -13,6 +15,9 @@ public sealed class RoomRewardSystem : UpdateSystem
     private Filter _claimed;
     private Filter _allGenerators;
     private Filter _shownGenerators;
+
+    /// <summary>What the last reward paid booked to the generators.</summary>
+    private double _booked;
 
     protected override void OnCreate()
     {
@@ -38,15 +43,20 @@ public sealed class RoomRewardSystem : UpdateSystem
             ref var reward = ref entity.Get<RoomRewardComponent>();
             var request = entity.Get<RequestCollectRoomRewardComponent>();
             var earned = Calculate(reward, Math.Max(1, request.Count), isCollected: true);
-            Wallet.Add(earned > request.Promised ? earned : request.Promised);
+            var paid = earned > request.Promised ? earned : request.Promised;
+            Wallet.Add(paid);
+            BookTheRest(reward.Type, paid.Amount - _booked);
             entity.Remove<RequestCollectRoomRewardComponent>();
         }
     }
 
-    /// <param name="isCollected">What is paid out counts towards the next reset, as if it came from the generators.</param>
+    /// <param name="isCollected">
+    /// What is paid out counts towards the next reset, as if it came from the generators: each is booked its share.
+    /// </param>
     private CurrencyAmount Calculate(in RoomRewardComponent reward, int count, bool isCollected)
     {
         var income = CurrencyAmount.Soft(0);
+        _booked = 0;
         foreach (var entity in GeneratorsFor(reward.Type))
         {
             ref var generator = ref entity.Get<GeneratorComponent>();
@@ -58,10 +68,27 @@ public sealed class RoomRewardSystem : UpdateSystem
                 PrestigeCurrencyVariable.Value.Amount
             );
             income += share;
-            if (isCollected)
-                generator.LifeTimeCollectedAmount += share.Amount;
+            if (!isCollected)
+                continue;
+            generator.LifeTimeCollectedAmount += share.Amount;
+            _booked += share.Amount;
+            entity.Add<DirtyStorageMarker>();
         }
         return income > reward.MinimumAmount ? income : reward.MinimumAmount;
+    }
+
+    /// <summary>What was paid above the generators' shares, a minimum or a promise, is booked to them evenly.</summary>
+    private void BookTheRest(RoomRewardComponent.RewardType type, double amount)
+    {
+        var generators = GeneratorsFor(type);
+        if (amount <= 0 || generators.IsEmpty)
+            return;
+        var share = amount / generators.Count;
+        foreach (var entity in generators)
+        {
+            entity.Get<GeneratorComponent>().LifeTimeCollectedAmount += share;
+            entity.Add<DirtyStorageMarker>();
+        }
     }
 
     private Filter GeneratorsFor(RoomRewardComponent.RewardType type) =>

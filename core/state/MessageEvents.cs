@@ -26,10 +26,12 @@ public sealed class GlobalEventBigDialogShow : GlobalEvent<GlobalEventBigDialogS
 {
     public void Show(string localizationKey) => PublishNextFrame(new(localizationKey));
 
+    /// <param name="Params">What the term's {0}, {1} and so on stand for.</param>
     public readonly record struct Message(
         string LocalizationKey,
         Action? OnShow = null,
         Action? OnHide = null,
-        Action? OnDialogClosed = null
+        Action? OnDialogClosed = null,
+        string[]? Params = null
     );
 }

@@ -42,7 +42,7 @@ public sealed class GeneratorAnimationSystem : UpdateSystem
                 animation.IdleDelayTimer = CheckPeriod;
                 animation.CurrentAnimationType = Choose(entity, animation.RandomValue);
             }
-            if (HasJustProduced(entity) || WasJustCollected(entity))
+            if (HasJustProduced(entity, ref animation) || WasJustCollected(entity))
                 animation.CurrentAnimationType = GeneratorAnimationTypeEnum.Action;
 
             entity
@@ -61,8 +61,17 @@ public sealed class GeneratorAnimationSystem : UpdateSystem
         return randomValue >= EmotionThreshold ? GeneratorAnimationTypeEnum.Emotion : GeneratorAnimationTypeEnum.Idle;
     }
 
-    private bool HasJustProduced(Entity generator) =>
-        IsAuto(generator) && generator.Get<GeneratorComponent>().LastGenerateTime == TimeContainer.Now;
+    /// <summary>
+    /// A payment moves the start of the cycle forward, though not always up to now: the part of a cycle that has run
+    /// already stays with the generator.
+    /// </summary>
+    private static bool HasJustProduced(Entity generator, ref GeneratorAnimationComponent animation)
+    {
+        var start = generator.Get<GeneratorComponent>().LastGenerateTime;
+        var hasMoved = animation.SeenGenerateTime != default && start > animation.SeenGenerateTime;
+        animation.SeenGenerateTime = start;
+        return hasMoved && IsAuto(generator);
+    }
 
     private bool WasJustCollected(Entity generator)
     {

@@ -82,13 +82,16 @@ public sealed class GeneratorViewUpdateSystem : UpdateSystem
             Level = generator.Get<GeneratorComponent>().Level,
             LevelTierIndex = cache.TierIndex,
             LevelTierCap = cache.TierCap,
-            CanLevelUp = cache.UpgradePrice <= SoftCurrency.Value,
+            // At the top level there is nothing left to buy, though the price of no levels is nothing.
+            CanLevelUp =
+                generator.Get<GeneratorComponent>().Level < cache.TierCap && cache.UpgradePrice <= SoftCurrency.Value,
             EnhanceLevel = cards.EnhanceLevel,
             EnhanceTierIndex = cards.TierIndex,
             EnhanceTierCap = cards.TierCap,
             NormalizedEnhanceProgress = cards.NormalizedProgress,
             EnhanceProgressText = cards.ProgressText,
             EnhanceBoost = (int)(cards.ProductionMultiplier * Percent),
+            LevelsPerUpgrade = cache.LevelsPerUpgrade,
         };
     }
 }

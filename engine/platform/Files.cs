@@ -18,6 +18,9 @@ public interface IFiles
     void Move(string from, string to);
 
     void Delete(string name);
+
+    /// <summary>What stands under the name. Files in memory are always regular.</summary>
+    FileKind KindOf(string name) => Exists(name) ? FileKind.Regular : FileKind.None;
 }
 
 public sealed class DiskFiles(string folder) : IFiles
@@ -26,7 +29,27 @@ public sealed class DiskFiles(string folder) : IFiles
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
-    public byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
+    /// <summary>
+    /// Far more than the game ever writes to a file. A pipe, a device or a huge file read to its end would hold the
+    /// game for ever, or take all its memory.
+    /// </summary>
+    public const long MostBytes = 64 << 20;
+
+    /// <summary>Reads only a regular file, and only one of at most <see cref="MostBytes"/>.</summary>
+    public byte[] Read(string name)
+    {
+        var path = PathOf(name);
+        if (FileKinds.Of(path) == FileKind.Other)
+            throw new IOException($"\"{path}\" is not a file but a folder, a pipe or a device.");
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (file.Length > MostBytes)
+            throw new IOException($"\"{path}\" holds {file.Length} bytes, far more than the game ever writes.");
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    public FileKind KindOf(string name) => FileKinds.Of(PathOf(name));
 
     public void Write(string name, byte[] bytes)
     {

@@ -35,9 +35,12 @@ public sealed class Preferences
         Current._values[key] = value;
     }
 
+    /// <summary>A game that gives up leaves the folder as it found it.</summary>
+    internal bool IsHeld { get; set; }
+
     internal void Flush()
     {
-        if (!_changed)
+        if (!_changed || IsHeld)
             return;
         _changed = false;
         try

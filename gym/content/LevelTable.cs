@@ -10,13 +10,13 @@ public static class LevelTable
     private static readonly double[] Followers =
     [
         //  level 1 to 5: the first day
-              0,    110,    500,  1_500,  4_500,
+              0,    110,    560,  1_500,  4_500,
         //  6 to 10: until day 4
            12e3,   25e3,   70e3,  200e3,  500e3,
-        //  11 to 15: until day 27
-            1e6,  1.7e6,    5e6,   15e6,   35e6,
+        //  11 to 15: until day 30
+            1e6,  1.7e6,    6e6,   17e6,   38e6,
         //  16 to 20: a few days, once the gym runs on its followers
-           45e6,   55e6,   65e6,   75e6,   85e6,
+           48e6,   58e6,   68e6,   78e6,   88e6,
     ];
 
     public static LevelItem[] Levels() =>

@@ -1,6 +1,6 @@
 namespace Vantorel.Gym;
 
-/// <summary>The fortune wheel's slots, clockwise from the top, and what its spins cost.</summary>
+/// <summary>The fortune wheel's slots, in the order in which they come past the mark, and what its spins cost.</summary>
 public static class WheelTable
 {
     /// <summary>Free spins for ads come back this long after the last one.</summary>
@@ -15,17 +15,19 @@ public static class WheelTable
             SpinPrice = Amounts.Whistles(10),
             RewardWeightSum = 100,
             // What the shop sells goes into its stock, and the rest is given at once. Cards and boosts would be lost.
-            //   reward             weight
+            //   reward             weight  face while it passes the mark
             RewardItems =
             [
-                new(r.SomeLikes,    22),
-                new(r.FiveWhistles, 18),
-                new(r.LockerChest,  12),
-                new(r.LikePile,     14),
-                new(r.TenWhistles,  10),
-                new(r.ShortTime,    12),
-                new(r.LikeHeap,      8),
-                new(r.ProChest,      4),
+                new(r.SomeLikes,    22,     Face("love")),
+                new(r.FiveWhistles, 18,     Face("grin")),
+                new(r.LockerChest,  12,     Face("wow")),
+                new(r.LikePile,     14,     Face("love")),
+                new(r.TenWhistles,  10,     Face("grin")),
+                new(r.ShortTime,    12,     Face("cool")),
+                new(r.LikeHeap,      8,     Face("party")),
+                new(r.ProChest,      4,     Face("wow")),
             ],
         };
+
+    private static Sprite Face(string name) => Sprite.Of($"wheel/emoji_{name}");
 }

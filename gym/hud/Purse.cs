@@ -27,6 +27,8 @@ public static class Purse
     {
         var amount = Kit.Number(size: 46, width: textWidth).With(new Binder(shown));
         var pill = Kit.Pill(icon, amount, width);
+        // A light rim keeps the dark pill apart from a dark wall, as room 4's is.
+        (pill.Outline, pill.OutlineWidth) = (Color.White.WithAlpha(0.7f), 5);
         amount.Docked(Anchor.Left, 96);
         pill.Children[^1].Catching((CurrencyEnum)shown.Value.Currency);
         return pill;

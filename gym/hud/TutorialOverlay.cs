@@ -106,7 +106,7 @@ public static class TutorialOverlay
             Ripple = ripple,
         };
         return new Node(group) { Name = "Hand", BlocksPointer = false }
-            .With(finger)
+            .With(finger, new TutorialCanvasAdapter())
             .Inactive();
     }
 }

@@ -17,8 +17,9 @@ public abstract class AnalyticsFile(string fileName)
         Stage.Current.Disposed += _file.Dispose;
     }
 
+    // A game that gives up leaves the folder as it found it.
     protected void Write(string type, string name, object? data) =>
-        _file?.WriteLine(
+        (Stage.Current.FatalError is null ? _file : null)?.WriteLine(
             JsonConvert.SerializeObject(
                 new
                 {

@@ -24,6 +24,9 @@ internal sealed class JsonFile<T>(string name)
 
     public bool TryWrite(T content)
     {
+        // A game that gives up leaves the folder as it found it.
+        if (Stage.Current.FatalError is not null)
+            return false;
         try
         {
             Files.ReplaceText(name, FieldJson.Write(content));

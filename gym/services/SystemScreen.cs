@@ -18,6 +18,9 @@ public abstract class SystemScreen : Canvas
         Add(new ScreenFill { Color = ground, IsHitTarget = true });
     }
 
+    /// <summary>Whether a screen of another program is up, over the whole game.</summary>
+    public static bool IsShowing => Camera.Seeing(RenderLayer.System) is not null;
+
     protected bool IsDismissed => !Interactable;
 
     /// <summary>Only the first call counts.</summary>

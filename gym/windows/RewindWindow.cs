@@ -2,7 +2,10 @@ using Vantorel.DV.Rewind;
 
 namespace Vantorel.Gym;
 
-/// <summary>A racing stopwatch, high on the screen and over a light shadow, so that the gym can be seen speeding up.</summary>
+/// <summary>
+/// A racing stopwatch under the level bar, with the time that it skips and the time skipped so far, over a shadow
+/// that still lets the gym be seen speeding up.
+/// </summary>
 public static class RewindWindow
 {
     private static readonly RewindWindowAnimator.ArrowData Hand = new(
@@ -12,11 +15,17 @@ public static class RewindWindow
 
     public static Node Build(Wiring w)
     {
-        Image watch,
-            reward,
-            slow = new Image(Hand.Normal) { Color = Palette.Ink }.Sized(190),
+        Image slow = new Image(Hand.Normal) { Color = Palette.Ink }.Sized(190),
             fast = new Image(Hand.Normal) { Color = Palette.Likes }.Sized(250);
-        Label skipped;
+        Box watch;
+        Label skipped = Kit.Number(size: 92, width: 400, color: Palette.Whistles)
+            .Named("Skipped")
+            .With(new Binder(w.Rewind.Rewound));
+        var whole = Kit.Title(size: 56, width: 900).Named("Whole time");
+        var counter = Kit.Pill(Art.Clock, skipped, width: 600, height: 120).Named("Counter");
+        // Solid, so that the gym racing behind does not show through the figures.
+        counter.Color = Palette.Ink;
+        var reward = (Image)counter.Children[1];
         var content = new Column(
             gap: 20,
             new Node(
@@ -30,16 +39,12 @@ public static class RewindWindow
                     fast,
                     Kit.Disc(Palette.Whistles, 34)
                 )
-            ).Sized(400),
-            Kit.Title(Terms.Rewind, size: 56, width: 900),
-            new Row(
-                gap: 12,
-                reward = Kit.Picture(null, 110),
-                skipped = Kit.Number(size: 92, width: 480, color: Palette.Whistles)
-                    .Named("Skipped")
-                    .With(new Binder(w.Rewind.Rewound))
             )
-        ).At(0, -440);
+                .Sized(400)
+                .Named("Stopwatch"),
+            whole,
+            counter
+        ).At(0, -300);
         var animator = new RewindWindowAnimator
         {
             WindowContent = content,
@@ -56,12 +61,22 @@ public static class RewindWindow
             .Modal(w, w.Rewind.Window, content, animator)
             .KeptActive();
         ref var shadow = ref window.Get<CanvasShadowProvider>()!.Component;
-        (shadow.OverrideShadowColor, shadow.ShadowColor) = (true, Palette.Ink.WithAlpha(0.3f));
-        return window.With(new RewindTimeWindowProvider(new(animator, reward, Art.Clock)));
+        (shadow.OverrideShadowColor, shadow.ShadowColor) = (true, Palette.Ink.WithAlpha(0.55f));
+        return window.With(
+            new RewindTimeWindowProvider(
+                new(animator, reward, Art.Clock)
+                {
+                    WholeTimeText = whole,
+                    HoursTerm = Terms.RewindHours,
+                    MinutesTerm = Terms.RewindMinutes,
+                }
+            )
+        );
     }
 }
 
 public static partial class Terms
 {
-    public const string Rewind = "Rewind/title";
+    public const string RewindHours = "Rewind/hours",
+        RewindMinutes = "Rewind/minutes";
 }

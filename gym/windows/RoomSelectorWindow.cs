@@ -27,6 +27,7 @@ public static class RoomSelectorWindow
             likes;
         Node waiting;
         Button select;
+        Node here;
         var dummy = Side(dummyName = Name(), Kit.Sentence(Terms.RoomSelector.Soon, TextWidth, size: 32));
         var locked = Side(
             lockedName = Name(),
@@ -41,17 +42,24 @@ public static class RoomSelectorWindow
             unlockedName = Name(),
             select = Kit.Button(Terms.RoomSelector.Go, Palette.Buy, width: 320, height: 104)
                 .Named("Go")
-                .Then(w.Audio.RoomSwitch.Publish)
+                .Then(w.Audio.RoomSwitch.Publish),
+            here = Kit.Pill(Art.Star, Kit.Title(Terms.RoomSelector.Here, size: 40, width: 230), width: 320, height: 84)
+                .Named("Here")
+                .Inactive()
         );
         preview.Add(
-            waiting = Kit.Pill(Art.Like, likes = Kit.Number(size: 34, width: 140), width: 220, height: 54)
-                .Named("Waiting")
+            waiting = new Node(
+                "Waiting",
+                Kit.Title(Terms.RoomSelector.Waiting, size: 28, width: 320).At(0, -50),
+                Kit.Pill(Art.Like, likes = Kit.Number(size: 34, width: 140), width: 220, height: 54)
+            )
                 .Anchored(Anchor.Bottom, 0, -40)
                 .Inactive()
         );
 
         var card = Kit.Card(Palette.GoldCard, preview.Docked(Anchor.Left, 14), dummy, locked, unlocked).Sized(850, 252);
-        return card.Badged(corner: select, new BadgeAvailablePlacementProvider())
+        // On the card, since the room on show has no way in, but counts its own machines too.
+        return card.Badged(corner: card, new BadgeAvailablePlacementProvider())
             .With(
                 new RoomSelectorWindowEntryViewProvider(
                     new()
@@ -67,6 +75,7 @@ public static class RoomSelectorWindow
                         TotalCurrencyObject = waiting,
                         TotalCurrencyText = likes,
                         SelectButton = select,
+                        CurrentMark = here,
                     }
                 )
             );
@@ -83,6 +92,8 @@ public static partial class Terms
     {
         public const string Title = "RoomSelector/title",
             Go = "RoomSelector/go",
+            Here = "RoomSelector/here",
+            Waiting = "RoomSelector/waiting",
             Level = "RoomSelector/level",
             Soon = "RoomSelector/soon";
     }

@@ -1,16 +1,25 @@
 namespace Vantorel.Gym;
 
-/// <summary>Short messages across the middle of the screen, and a column of upgrades under the level bar.</summary>
+/// <summary>
+/// Short messages on a panel, where they cover nothing that matters (under the level bar, over the balances while a
+/// tall window shades them, over the bar of buttons while a window shades it, above it, or in the middle), and a
+/// column of upgrades under the level bar.
+/// </summary>
 public static class Toasts
 {
+    /// <summary>Where a message may stand, from the middle of the screen, best first.</summary>
+    private static readonly Vector2[] Places = [new(0, -690), new(0, -880), new(0, 850), new(0, 640), new(0, -130)];
+
     public static Node Build(Wiring w)
     {
         var message = new MessageNotificationView
         {
-            NotificationText = new Label(Kit.Loud(46)) { Wraps = true }.Sized(800, 0),
+            NotificationText = new Label(Kit.Plain(40, Palette.Ink)) { Wraps = true }.Sized(640, 0),
+            Places = Places,
+            ModalStack = w.Interface.ModalStack,
         };
         var upgrades = new Column(gap: 16).Docked(Anchor.Top, 0, 270);
-        var content = new Node(upgrades, Message(message).At(0, -130)) { BlocksPointer = false };
+        var content = new Node(upgrades, Message(message).At(Places[0])) { BlocksPointer = false };
         return new Canvas { Name = "Toasts" }
             .Overlay(w.Widgets.Toasts, content.Stretched(), WindowComponent.CanvasLayer.Layer4)
             .With(
@@ -29,14 +38,10 @@ public static class Toasts
     }
 
     private static Column Message(MessageNotificationView view) =>
-        new Column(
-            gap: 0,
-            new Box { Color = Palette.Ink.WithAlpha(0.88f), Radius = 56 }.Stretched(),
-            view.NotificationText
-        )
+        new Column(gap: 0, Kit.Panel().Stretched(), view.NotificationText)
         {
             Name = "Toast",
-            Padding = new(40, 32),
+            Padding = new(44, 30),
         }.With(view, new NotificationProvider(new(NotificationEnum.Message)));
 
     private static Node Upgrade()

@@ -38,6 +38,7 @@ public static class Windows
         ResetWindows.Start,
         ResetWindows.Reward,
         TutorialOverlay.Build,
+        DevConsoleWindow.Build,
     ];
 
     /// <summary>The canvas that the windows are under. In a wide window they keep to the middle.</summary>
@@ -50,6 +51,11 @@ public static class Windows
         };
         var column = new Node("Windows").Stretched().With(new SafeAreaProvider(), preloader);
         var root = new Canvas(column) { Name = "Interface", FillsScreen = true };
-        return root.With(new UIRootProvider(new() { Canvas = root }), new InterfaceSounds { Click = w.Audio.Click });
+        return root.With(
+            new UIRootProvider(new() { Canvas = root }),
+            new InterfaceSounds { Click = w.Audio.Click },
+            w.Console.Configurator,
+            w.Console.Gesture()
+        );
     }
 }

@@ -16,6 +16,10 @@ public sealed class CardWiring(Wiring w)
             EnhanceTierConfigList = w.Configs.EnhanceTiers,
             Out_ReleaseContainerEnhancementEvent = w.Modifiers.ConsumeEnhancement,
             Out_TierUpSound = w.Audio.TierUp,
+            GeneratorDatabaseProvider = w.Content.Machines,
+            TierUpTerm = Terms.Cards.Upgraded,
+            CardWonTerm = Terms.Cards.CardWon,
+            CardsWonTerm = Terms.Cards.CardsWon,
         };
 
     public CardsWindowSystem Collection() =>
@@ -24,5 +28,7 @@ public sealed class CardWiring(Wiring w)
             GeneratorDatabaseProvider = w.Content.Machines,
             CurrencyFormatter = w.Wallet.Formatter,
             EnhanceDatabase = w.Configs.EnhanceTiers,
+            NextLevelTerm = Terms.Cards.NextLevel,
+            TopLevelTerm = Terms.Cards.TopLevel,
         };
 }

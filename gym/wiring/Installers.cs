@@ -107,6 +107,7 @@ public static class Installers
             w.Widgets.ResetReward(),
             w.Widgets.ToastQueue(),
             w.Widgets.PleaseWait(),
+            w.Widgets.DamagedSaveNotice(),
             .. w.Badges.Rules(),
             BadgeWiring.Animation(),
             // Music, after all that changes the play mode.

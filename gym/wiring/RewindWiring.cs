@@ -15,12 +15,13 @@ public sealed class RewindWiring(Wiring w)
     public RewindTimeSystem Rules() =>
         new()
         {
-            TimeContainer = w.Clock.Time,
             PlayMode = w.Core.PlayMode,
             Prestige = w.Wallet.Prestige,
             RewindTimeEvent = Request,
             RewoundTimeSpanVariable = Rewound,
             RewindCurve = new((0, 1), (0.3f, 3), (0.7f, 3), (1, 1)),
+            // Time races as soon as the stopwatch has popped up, which takes a third of a second.
+            SmoothRewindDelay = 0.5f,
         };
 
     public RewindTimeWindowSystem Stopwatch() => new() { RewoundTimeSpanVariable = Rewound, WindowState = Window };

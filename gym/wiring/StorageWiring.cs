@@ -12,6 +12,9 @@ public sealed class StorageWiring(Wiring w)
     /// <summary>Turns true once every record has been read.</summary>
     public GlobalVariable<bool> Initialized { get; } = new();
 
+    /// <summary>Where a damaged save was kept at the start; empty when none was.</summary>
+    public GlobalVariable<string> DamagedSaveKept { get; } = new() { Value = "" };
+
     /// <summary>Up while the save cannot be written.</summary>
     public GlobalVariable<bool> Fails { get; } = new();
 
@@ -30,6 +33,20 @@ public sealed class StorageWiring(Wiring w)
         {
             Storages = [.. Records().Select(record => new StorageSystem.StoragePair(record, Backend))],
             StorageInitialized = Initialized,
+            // Saves have held these from the first version on; the later records may be missing from an older one.
+            InEverySave = new HashSet<string>
+            {
+                "profile",
+                "wallet",
+                "generators",
+                "rooms",
+                "trainers",
+                "boosts",
+                "decorations",
+                "enhancements",
+                "tutorial",
+            },
+            DamagedSaveKept = DamagedSaveKept,
             SavingFails = Fails,
             Deliveries =
             [

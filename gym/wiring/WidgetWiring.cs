@@ -77,6 +77,14 @@ public sealed class WidgetWiring(Wiring w)
             MessageNotificationEvent = w.Core.Message,
         };
 
+    public DamagedSaveNoticeSystem DamagedSaveNotice() =>
+        new()
+        {
+            In_DamagedSaveKept = w.Storage.DamagedSaveKept,
+            In_ReadyAll = w.Startup.Ready,
+            Out_BigDialog = w.Core.BigDialog,
+        };
+
     public BigDialogWindowSystem BigDialogQueue() => new() { BigDialogShowEvent = w.Core.BigDialog };
 
     public PleaseWaitWindowSystem PleaseWait() => new() { WaitTime = WaitTime };

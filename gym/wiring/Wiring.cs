@@ -29,6 +29,7 @@ public sealed class Wiring(GymPlatform platform)
     public OfflineWiring Offline => field ??= new(this);
     public RewindWiring Rewind => field ??= new(this);
     public SettingsWiring Settings => field ??= new(this);
+    public ConsoleWiring Console => field ??= new(this);
     public InterfaceWiring Interface => field ??= new();
     public WidgetWiring Widgets => field ??= new(this);
     public ShopWiring Shop => field ??= new(this);

@@ -5,7 +5,6 @@ namespace Vantorel.Gym;
 /// <summary>What stands in front of a machine: its progress bar in play, and its panel in upgrade mode.</summary>
 internal static class MachineGauges
 {
-    private const int TierCells = 5;
     private const float DialSize = 128,
         DialThickness = 17;
 
@@ -70,19 +69,11 @@ internal static class MachineGauges
             incoming,
             current
         );
-        var level = Kit.Number(size: 36, width: 150);
-        var cells = Enumerable
-            .Range(0, TierCells)
-            .Select(_ =>
-                new Box
-                {
-                    Radius = 6,
-                    Outline = Palette.Ink,
-                    OutlineWidth = 4,
-                }.Sized(16, 28)
-            )
-            .ToArray();
-        var price = Kit.Number(size: 48, width: 180);
+        var level = Kit.Title(Terms.Upgrade.Level, size: 34, width: 270);
+        var price = Kit.Number(size: 46, width: 180);
+        var priceGroup = new Node("Price", Kit.Picture(Art.Like, 54).At(-24, 4), price.At(100, 2));
+        var topLevel = Kit.Title(Terms.World.TopLevel, size: 40, width: 260).Named("Top level").At(76, 18).Inactive();
+        var nextCap = Kit.Title(Terms.Upgrade.NextCap, size: 28, width: 270);
         var cards = Kit.Number(size: 26, width: 112);
         var icons = Effects.Fountain();
 
@@ -90,10 +81,10 @@ internal static class MachineGauges
             "Upgrade panel",
             background,
             dial.At(-138, -6),
-            level.Named("Level").At(12, -42),
-            new Row(6, cells).At(144, -40),
-            Kit.Picture(Art.Like, 58).At(-24, 24),
-            price.Named("Price").At(100, 22),
+            level.Named("Level").At(74, -48),
+            priceGroup,
+            topLevel,
+            nextCap.Named("Next cap").At(74, 52),
             // Clear of the trainer who stands between two machines.
             Kit.Pill(Sprite.Of("ui/cards"), cards, 166, 40).Named("Cards").At(88, -104),
             icons.At(-138, -40)
@@ -116,9 +107,13 @@ internal static class MachineGauges
                     CurrentRadialFill = current.Attach(new SpriteRendererRadialFill()),
                     IncomingRadialFill = incoming.Attach(new SpriteRendererRadialFill()),
                     LevelText = level,
-                    TierCells = cells,
-                    TierCellColors = [Palette.SoftInk, Palette.Whistles, Palette.Likes, Palette.Followers],
+                    // The next cap says what the tiers bring, in words.
+                    TierCells = [],
+                    TierCellColors = [],
+                    NextCapText = nextCap,
                     PriceText = price,
+                    PriceGroup = priceGroup,
+                    TopLevelMark = topLevel,
                     EnhancementProgressText = cards,
                     Particles = icons,
                 }
@@ -172,5 +167,17 @@ internal static class MachineGauges
                     StreakWidth
                 );
         }
+    }
+}
+
+public static partial class Terms
+{
+    public static class Upgrade
+    {
+        /// <summary>Takes the level as "LEVEL", and the levels that a tap adds as "GAIN".</summary>
+        public const string Level = "Upgrade/level";
+
+        /// <summary>Takes the cap as "CAP", and what it does to the speed as "GAIN".</summary>
+        public const string NextCap = "Upgrade/next_cap";
     }
 }

@@ -97,5 +97,6 @@ public static partial class Terms
     {
         public const string Free = "World/free";
         public const string NotEnoughLikes = "World/not_enough_likes";
+        public const string TopLevel = "World/top_level";
     }
 }

@@ -10,6 +10,9 @@ internal sealed record RoomPlan(
     (string Item, float X, float Y)[] Finds
 )
 {
+    /// <summary>The width of the phone's frame, which the room's own pictures fill.</summary>
+    public const float Width = 1080;
+
     /// <summary>The floor centres of the four mats, the same in every room.</summary>
     public static readonly Vector2[] Mats = [new(280, 1080), new(800, 1080), new(280, 1510), new(800, 1510)];
     public static readonly Vector2 Desk = new(760, 800);

@@ -15,6 +15,7 @@ internal static class RoomScene
                     .Sized(Endless)
                     .Ordered(WorldOrder.Backdrop),
                 new Image(plan.Picture("scenery")).Pivoted(Anchor.TopLeft).Ordered(WorldOrder.Backdrop),
+                .. Wings(plan),
                 .. plan.Decorations.Select(
                     (decoration, i) => DecorationScene.Build(decoration, new(plan.Index, i + 1))
                 ),
@@ -26,6 +27,18 @@ internal static class RoomScene
         );
         return room.With(new RoomViewProvider(new() { RoomRootTransform = room }));
     }
+
+    /// <summary>
+    /// More of the room on either side of the phone's frame, for a wide window: its wall with windows and things on
+    /// it, and its floor. The left is the right one seen in a mirror.
+    /// </summary>
+    private static Node[] Wings(RoomPlan plan) =>
+        [
+            new Image(plan.Picture("wing")).Pivoted(Anchor.TopLeft).At(RoomPlan.Width, 0).Ordered(WorldOrder.Backdrop),
+            new Image(plan.Picture("wing")) { Scale = new(-1, 1) }
+                .Pivoted(Anchor.TopLeft)
+                .Ordered(WorldOrder.Backdrop),
+        ];
 
     /// <summary>Lets a finger touch the node's entity within a rectangle.</summary>
     public static Node Touchable(this Node node, Rect box)

@@ -79,7 +79,8 @@ public class FormulaTests
 
     [Theory]
     [InlineData(true, 7, 0, 3, 1)]
-    [InlineData(true, 1.5, 0, 1, 1.5)]
+    // Paid a cycle ahead, so the next one begins that much later.
+    [InlineData(true, 1.5, 0, 1, -0.5)]
     [InlineData(false, 7, 0, 1, 1)]
     [InlineData(true, 5.9999999, 0, 3, 0)]
     [InlineData(true, 20 * 3600, 8, 8 * 1800, 0)]

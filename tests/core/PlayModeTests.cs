@@ -116,8 +116,8 @@ public class PlayModeTests
         Assert.Equal(TimeSpan.Zero, gym.Enter(PlayModeEnum.General).Wait(4).W.Rewind.Rewound.Value);
 
         gym.W.Rewind.Request.Publish(new(3600, 5));
-        Assert.Equal(TimeSpan.Zero, gym.Wait(3).W.Rewind.Rewound.Value);
-        Assert.Equal(1800, gym.Wait(2.5).W.Rewind.Rewound.Value.TotalSeconds, tolerance: 200);
+        Assert.Equal(TimeSpan.Zero, gym.Wait(0.4).W.Rewind.Rewound.Value);
+        Assert.Equal(1800, gym.Wait(2.6).W.Rewind.Rewound.Value.TotalSeconds, tolerance: 200);
         Assert.True(Time.Scale > 3);
         Assert.Equal(TimeSpan.FromHours(1), gym.Wait(3).W.Rewind.Rewound.Value);
     }

@@ -62,36 +62,36 @@ public class SaveDamageTests
     }
 
     [Fact]
-    public void A_flipped_bit_never_stops_the_start_and_what_was_not_restored_is_kept()
+    public void A_flipped_bit_is_restored_kept_or_refused_but_never_lost_in_silence()
     {
         var whole = SaveBench.SomeSave().Contents["data"];
-        var keptCount = 0;
+        var (keptCount, refusedCount) = (0, 0);
         for (var index = 0; index < whole.Length; index += index < 100 ? 1 : 7)
         {
             byte[] damaged = [.. whole];
             damaged[index] ^= (byte)(1 << index % 8);
-            var (kept, hasComplained) = StartOn(damaged);
+            var (kept, hasComplained, isRefused) = StartOn(damaged);
 
-            Assert.Equal(hasComplained ? damaged : null, kept);
+            Assert.Equal(hasComplained && !isRefused ? damaged : null, kept);
             keptCount += kept is null ? 0 : 1;
+            refusedCount += isRefused ? 1 : 0;
         }
-        Assert.True(keptCount > 100);
+        // A raised version looks like a save from a newer game, and is left for it.
+        Assert.True(keptCount > 100 && refusedCount is > 0 and < 20, $"{keptCount} kept, {refusedCount} refused");
     }
 
     [Fact]
-    public void Under_a_wrong_pass_phrase_the_save_is_kept_once_under_the_next_free_number()
+    public void A_damaged_save_is_kept_once_under_the_next_free_number()
     {
-        var files = SaveBench.SomeSave();
-        var original = files.Contents["data"];
-        files.Contents["data_damaged_1"] = [1];
-        using (var game = new SaveBench(files, "another phrase"))
+        var files = new FlakyFiles { Contents = { ["data"] = [1, 2, 3], ["data_damaged_1"] = [1] } };
+        using (var game = new SaveBench(files))
         {
             game.Stage.ExpectError("Unable to de").ExpectError("kept as folder/data_damaged_2");
             Assert.Equal((0, 0), game.State);
         }
 
         Assert.Equal(["data", "data_damaged_1", "data_damaged_2"], files.Contents.Keys.Order());
-        Assert.Equal(original, files.Contents["data_damaged_2"]);
+        Assert.Equal([1, 2, 3], files.Contents["data_damaged_2"]);
     }
 
     [Fact]
@@ -115,35 +115,32 @@ public class SaveDamageTests
     }
 
     [Theory]
-    [InlineData("Read data", "data_damaged_1", false)]
-    [InlineData("Read data,Move data_damaged_1", "data", true)]
-    [InlineData("Write data_damaged_1", "data", true)]
-    public void A_save_that_cannot_be_read_is_set_aside_or_else_the_game_stops(
-        string failing,
-        string foundIn,
-        bool stops
-    )
+    [InlineData("Read data", "cannot be opened")]
+    [InlineData("Write data_damaged_1", "is damaged, and no copy of it could be kept")]
+    public void A_save_that_cannot_be_read_or_set_aside_stops_the_game_and_stays_where_it_is(string failing, string why)
     {
         var files = new FlakyFiles { Contents = { ["data"] = [1, 2, 3] } };
-        files.FailWhen((_, operation) => failing.Split(',').Contains(operation));
+        files.FailWhen((_, operation) => operation == failing);
         using (var game = new SaveBench(files))
         {
-            game.Stage.ExpectError("Unable to").ExpectError("is damaged");
-            Assert.Equal(stops, Stage.Current.FatalError is not null);
-            Assert.Equal(!stops, game.Wiring.Storage.ForceSave());
+            game.Stage.ExpectError("Unable to").ExpectError(why);
+            Assert.Contains(why, Stage.Current.FatalError);
+            Assert.False(game.Wiring.Storage.ForceSave());
         }
 
-        Assert.Equal([1, 2, 3], files.Contents[foundIn]);
+        Assert.Equal([1, 2, 3], files.Contents["data"]);
     }
 
-    private static (byte[]? Kept, bool HasComplained) StartOn(byte[] save)
+    private static (byte[]? Kept, bool HasComplained, bool IsRefused) StartOn(byte[] save)
     {
         var files = new FlakyFiles { Contents = { ["data"] = save } };
         using var game = new SaveBench(files);
         game.Stage.ExpectError("").Frames();
 
-        Assert.True(game.Wiring.Storage.Initialized.Value && game.Wiring.Storage.ForceSave());
+        var isRefused = Stage.Current.FatalError is not null;
+        Assert.Equal(!isRefused, game.Wiring.Storage.Initialized.Value && game.Wiring.Storage.ForceSave());
+        Assert.True(!isRefused || files.Contents is { Count: 1 } && files.Contents["data"] == save);
         var hasComplained = game.Stage.Logged.Any(entry => entry.Level == LogLevel.Error);
-        return (files.Exists("data_damaged_1") ? files.Read("data_damaged_1") : null, hasComplained);
+        return (files.Exists("data_damaged_1") ? files.Read("data_damaged_1") : null, hasComplained, isRefused);
     }
 }

@@ -40,10 +40,21 @@ public class SaveFormatTests
     [Fact]
     public void A_save_from_another_writer_is_read_and_its_older_profile_is_migrated()
     {
-        var files = new FlakyFiles { Contents = { ["data"] = Convert.FromBase64String(ForeignSave) } };
+        var foreign = Convert.FromBase64String(ForeignSave);
+        var files = new FlakyFiles { Contents = { ["data"] = foreign } };
+        using (var game = new SaveBench(files))
+            game.Stage.ExpectError("\"wallet\" is of version 9, and this version reads up to 1");
+        Assert.Equal(foreign, Assert.Single(files.Contents).Value);
+
+        // As of version 1 it is read, though it lacks most of the records that this game always saves.
+        var version = "\x10version\0"u8.ToArray();
+        var at = foreign.AsSpan().IndexOf((byte[])[.. version, 9]);
+        foreign[at + version.Length] = 1;
         foreach (var launches in (int[])[5, 6])
         {
             using var game = new SaveBench(files);
+            if (launches == 5)
+                game.Stage.ExpectError("lacks the records [generators").ExpectError("kept as");
             var profile = game.Wiring.Profile;
 
             Assert.Equal(77, game.Wiring.Wallet.Hard.Value.Amount);
@@ -54,6 +65,7 @@ public class SaveFormatTests
             Assert.Equal(launches, game.Wiring.Storage.Backend.Catalog!.LaunchesCount);
         }
         Assert.Equal(0, (int)Record(files, "profile")["level"]!);
+        Assert.Equal(foreign, files.Contents["data_damaged_1"]);
     }
 
     [Theory]

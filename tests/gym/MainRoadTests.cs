@@ -83,7 +83,7 @@ public class MainRoadTests
         game.BuyMachine("1-1").Likes = 1000;
 
         game.Tap("UpgradeButton").Wait(1).Tap("dumbbells");
-        Assert.Equal("2/10", game.TextOf("dumbbells/Level"));
+        Assert.Equal("Level 2 <color=#FFC93F>+1</color>", game.TextOf("dumbbells/Level"));
         game.Tap("Placement 1-2").Tap("Trainer placement 1").Tap("Coach").Wait(0.5);
         Assert.False(game.Sees("NewMachine/Buy"));
         Assert.Equal((0, WindowStateEnum.Closed), (offers, game.Wiring.Prestige.Window.Value));

@@ -7,6 +7,49 @@ namespace Vantorel.Tests;
 /// <summary>The people and things in a room, in the whole game.</summary>
 public class WorldTests
 {
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void In_a_wide_window_every_room_runs_to_both_edges(int width, int height)
+    {
+        using var game = GameDriver.Start(Saves.Everything);
+        game.Resize(width, height);
+        foreach (var room in Enumerable.Range(1, 4))
+        {
+            game.Tap("RoomsButton").Tap($"Room {room}/Go").Wait(3);
+            var pictures = game.Find($"Room {room}").Children.OfType<Image>().Select(game.ScreenBoundsOf).ToList();
+            Assert.True(pictures.Min(box => box.X) <= 0 && pictures.Max(box => box.Max.X) >= width, $"Room {room}");
+        }
+    }
+
+    [Fact]
+    public void The_balances_stand_out_from_the_backdrop_of_every_room()
+    {
+        using var game = GameDriver.Start(Saves.Everything);
+        game.Resize(540, 960);
+        foreach (var room in Enumerable.Range(1, 4))
+        {
+            game.Tap("RoomsButton").Tap($"Room {room}/Go").Wait(3);
+            foreach (var balance in new[] { "Purse/Likes", "Purse/Whistles" })
+            {
+                var box = game.ScreenBoundsOf(game.Find(balance));
+                // Its rim or its fill must part it from the wall behind it.
+                var (rim, fill, wall) = (
+                    game.ColorAt(new(box.Center.X, box.Y)),
+                    game.ColorAt(new(box.Center.X, box.Y + 4)),
+                    game.ColorAt(new(box.Center.X, box.Y - 6))
+                );
+                var contrast = Math.Max(
+                    Math.Abs(Brightness(rim) - Brightness(wall)),
+                    Math.Abs(Brightness(fill) - Brightness(wall))
+                );
+                Assert.True(contrast > 120, $"{balance} in room {room}: {rim} and {fill} on {wall}");
+            }
+        }
+    }
+
+    private static int Brightness(SkiaSharp.SKColor color) => color.Red + color.Green + color.Blue;
+
     [Fact]
     public void Coach_only_moves_for_a_swipe_and_opens_the_reset_for_a_tap()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Gym;
 using Mode = Vantorel.Core.UI.SafeAreaComponent.SafeAreaModeEnum;
 
@@ -8,6 +9,43 @@ public sealed class InterfaceUtilityTests : IDisposable
     private readonly StageDriver _stage = new();
 
     public void Dispose() => _stage.Dispose();
+
+    /// <summary>The figures that a fill keeps, and the share of its picture that then shows.</summary>
+    [Theory]
+    [InlineData("radial top clockwise", 0.25f, "90 0 270", 0.25f)]
+    [InlineData("radial left anticlockwise", 0.25f, "180 270 0", 0.25f)]
+    [InlineData("radial top clockwise", 1, "90 0 0", 1)]
+    [InlineData("radial top clockwise", 0, "90 0 360", 0)]
+    [InlineData("simple inverse", 0.25f, "0.75", 0.75f)]
+    [InlineData("simple", 0.25f, "0.25", 0.25f)]
+    public void A_fill_keeps_the_angle_and_hidden_arcs_or_the_share_that_it_hands_its_picture(
+        string kind,
+        float amount,
+        string figures,
+        float shown
+    )
+    {
+        var picture = new Image(Art.Clock);
+        SpriteRendererBaseFill fill = kind.StartsWith("radial")
+            ? new SpriteRendererRadialFill
+            {
+                OriginFill = kind.Contains("left")
+                    ? SpriteRendererRadialFill.OriginEnum.Left
+                    : SpriteRendererRadialFill.OriginEnum.Top,
+                Clockwise = !kind.Contains("anticlockwise"),
+            }
+            : new SpriteRendererSimpleFill { Inverse = kind.Contains("inverse") };
+        _stage.Show(new Canvas(picture.With(fill)));
+
+        fill.FillAmount = amount;
+        var kept = fill switch
+        {
+            SpriteRendererRadialFill radial => $"{radial.Angle} {radial.Arc1} {radial.Arc2}",
+            SpriteRendererSimpleFill simple => string.Create(CultureInfo.InvariantCulture, $"{simple.Fill}"),
+            _ => "",
+        };
+        Assert.Equal((figures, shown), (kept, picture.FillAmount));
+    }
 
     [Fact]
     public void One_variable_feeds_every_kind_of_element_from_the_start_and_on_each_change()

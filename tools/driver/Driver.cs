@@ -171,6 +171,12 @@ public abstract class Driver<TSelf> : IDisposable
         return Camera.Seeing(node.EffectiveLayer)!.WorldToScreen(box.Center);
     }
 
+    /// <summary>Where a node is drawn on the screen, in screen pixels, whether it is in the world or the interface.</summary>
+    public Rect ScreenBoundsOf(Node node) =>
+        Camera.Seeing(node.EffectiveLayer) is { } camera
+            ? node.WorldBounds.Transformed(camera.WorldToScreenMatrix)
+            : node.WorldBounds;
+
     /// <summary>Whether a click on the node's middle would get to it right now.</summary>
     public bool CanHit(Node node)
     {

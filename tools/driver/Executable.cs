@@ -19,10 +19,20 @@ public sealed class Executable : IDisposable
 
     /// <param name="environment">Variables to set, or with a null to remove.</param>
     public Executable(string dataFolder, string[] arguments, params (string Name, string? Value)[] environment)
+        : this([], dataFolder, arguments, environment) { }
+
+    /// <param name="runner">A command that runs the game, such as one that runs it as another user.</param>
+    public Executable(
+        string[] runner,
+        string dataFolder,
+        string[] arguments,
+        params (string Name, string? Value)[] environment
+    )
     {
         _logFile = Path.Combine(dataFolder, "log.txt");
         _earlierLog = Log.Length;
-        var start = Command(BuiltFile, ["--data-dir", dataFolder, .. arguments]);
+        string[] command = [.. runner, BuiltFile, "--data-dir", dataFolder, .. arguments];
+        var start = Command(command[0], command[1..]);
         start.WorkingDirectory = Path.GetTempPath();
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
@@ -74,6 +84,22 @@ public sealed class Executable : IDisposable
     {
         WaitUntil(() => _process.HasExited, "the game to end");
         return (_process.ExitCode, _output.Result, _errors.Result);
+    }
+
+    /// <summary>
+    /// Presses Return on the box that tells a player from the desktop why the game stopped, which takes the focus
+    /// when it comes, until the game ends.
+    /// </summary>
+    public Executable AnswerRefusal()
+    {
+        var presses = 0;
+        for (var watch = Stopwatch.StartNew(); !_process.WaitForExit(TimeSpan.FromSeconds(1)); presses++)
+        {
+            if (watch.Elapsed > Patience)
+                throw new DriverException("The refusal never closed.");
+            Work("key", "Return");
+        }
+        return presses > 0 ? this : throw new DriverException("The game ended without a word for the desktop.");
     }
 
     public Executable PlayFor(double seconds)

@@ -28,10 +28,14 @@ internal static class HostileDisk
         if (disk is null)
             return;
         var machine = Playing.Rehearse(desk, 540, 960, "dumbbells")[0];
-        var save = File.ReadAllBytes(Path.Combine(desk.Folder, SaveName));
+        byte[] save;
         using (var game = desk.Launch().Resize(540, 960).WaitUntilPlayable())
         {
             disk.Fill();
+            // A start may save, and a save may have been on its way as the disk filled: the save that is left then
+            // is the one that must stay whole.
+            game.PlayFor(0.5);
+            save = File.ReadAllBytes(Path.Combine(desk.Folder, SaveName));
             for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < 12; )
                 game.Click(machine).PlayFor(0.5);
             game.Signal("TERM");
@@ -79,7 +83,7 @@ internal static class HostileDisk
         var lockFile = Path.Combine(desk.Folder, "lock");
         if (File.Exists(lockFile))
             File.Delete(lockFile);
-        using var second = desk.Launch();
+        using var second = desk.Launch().AnswerRefusal();
         var (code, _, errors) = second.WaitForExit();
 
         Assert.Equal(1, code);

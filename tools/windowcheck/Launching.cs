@@ -15,7 +15,7 @@ internal static class Launching
             "a bad time server is refused",
             () => Refuses("HOST[:PORT]", desk => new(desk.Folder, ["--time-server", "127.0.0.1:x"]))
         ),
-        new("no display is refused", () => Refuses("no display", desk => desk.Launch(("DISPLAY", null)))),
+        new("no display is refused", () => Refuses("no display", desk => desk.Launch(("DISPLAY", null)), box: false)),
         new(
             "an unwritable data folder is refused",
             () => Refuses("cannot be written", desk => new("/proc/self", desk.Arguments))
@@ -33,10 +33,10 @@ internal static class Launching
         Assert.Matches(pattern, output);
     }
 
-    private static void Refuses(string reason, Func<Desk, Executable> launch)
+    private static void Refuses(string reason, Func<Desk, Executable> launch, bool box = true)
     {
         using var desk = new Desk();
-        EndsInOneLine(reason, launch(desk));
+        EndsInOneLine(reason, launch(desk), box);
     }
 
     private static void SecondGame()
@@ -48,9 +48,10 @@ internal static class Launching
         Assert.False(first.Process.HasExited);
     }
 
-    private static void EndsInOneLine(string reason, Executable launched)
+    /// <param name="box">Whether a player who started it from the desktop is shown the reason too.</param>
+    private static void EndsInOneLine(string reason, Executable launched, bool box = true)
     {
-        using var game = launched;
+        using var game = box ? launched.AnswerRefusal() : launched;
         var (code, _, errors) = game.WaitForExit();
 
         Assert.Equal(1, code);

@@ -4,7 +4,14 @@ using Vantorel.WindowCheck;
 if (args is ["--executable", var file, .. var rest])
     (Executable.BuiltFile, args) = (Path.GetFullPath(file), rest);
 
-Check[] checks = [.. Launching.Checks, .. Playing.Checks, .. Saving.Checks, .. HostileDisk.Checks];
+Check[] checks =
+[
+    .. Launching.Checks,
+    .. (OperatingSystem.IsLinux() ? Opening.Checks : []),
+    .. Playing.Checks,
+    .. Saving.Checks,
+    .. HostileDisk.Checks,
+];
 var (passed, failed) = (0, 0);
 foreach (var check in checks.Where(check => args.All(check.Name.Contains)))
 {

@@ -27,7 +27,7 @@ internal static class Saving
             "a game that is killed at random moments while a chest opens, again and again, never keeps the price without the rewards",
             KillWhileChestsOpen
         ),
-        new("a save under another pass phrase is kept", OtherPassPhrase),
+        new("a save under another pass phrase is refused and left as it is", OtherPassPhrase),
     ];
 
     private static void OneMachine(GameDriver game)
@@ -187,11 +187,13 @@ internal static class Saving
     {
         using var desk = new Desk(OneMachine);
         var save = File.ReadAllBytes(Path.Combine(desk.Folder, SaveName));
-        using var game = desk.Launch(("VANTOREL_PASS_PHRASE", "another")).WaitUntilPlayable();
-        game.Signal("TERM");
+        using var game = desk.Launch(("VANTOREL_PASS_PHRASE", "another")).AnswerRefusal();
+        var (code, _, errors) = game.WaitForExit();
 
-        Assert.Contains("damaged", game.WaitForExit().Errors);
-        Assert.Equal(save, File.ReadAllBytes(Assert.Single(DamagedSaves(desk))));
+        Assert.Equal(1, code);
+        Assert.Contains("written with another pass phrase", errors);
+        Assert.Equal(save, File.ReadAllBytes(Path.Combine(desk.Folder, SaveName)));
+        Assert.Empty(DamagedSaves(desk));
     }
 
     private static Vector2 FindMachine(Desk desk) => Playing.Rehearse(desk, 540, 960, "dumbbells")[0];

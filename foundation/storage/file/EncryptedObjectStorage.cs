@@ -46,6 +46,34 @@ public abstract class EncryptedObjectStorage : IDisposable
     /// <summary>Whether the last attempt to write the file failed. It outlives <see cref="Dispose"/>.</summary>
     public virtual bool IsFailing => false;
 
+    /// <summary>
+    /// Loads the save before any record is read, and refuses to start on one that this game must not change: one
+    /// that cannot be opened, one from a newer game, or one of which no record can be read. Only the first call acts.
+    /// </summary>
+    /// <param name="versions">The name of each record that is kept here, and the version that this game writes.</param>
+    public abstract void Open(IReadOnlyDictionary<string, int> versions);
+
+    /// <summary>Keeps a copy of the save once every record has been read, if it could not be wholly restored.</summary>
+    /// <param name="inEverySave">The records that every save of this game has held.</param>
+    /// <returns>Where the copy was kept, when one was.</returns>
+    public abstract string? FinishReading(IReadOnlyDictionary<string, int> versions, IReadOnlySet<string> inEverySave);
+
+    /// <summary>Whether the data decrypts to a record of some kind. Says nothing in the log.</summary>
+    protected static bool IsReadable(byte[]? encrypted, string encryptionKey)
+    {
+        try
+        {
+            var plain = CipherUtility.DecryptByteArray(encrypted!, encryptionKey, KeyIterations);
+            using var reader = new BsonDataReader(new BoundedReader(new MemoryStream(plain.Buffer, 0, plain.Count)));
+            return Newtonsoft.Json.Linq.JToken.ReadFrom(reader) is Newtonsoft.Json.Linq.JObject { } wrapper
+                && wrapper.ContainsKey("value");
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
     public virtual void Dispose() => (Catalog, _serializer) = (null, null);
 
     public bool TrySerialize<T>(T obj, [NotNullWhen(true)] out byte[]? serialized)

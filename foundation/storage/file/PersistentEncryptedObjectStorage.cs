@@ -27,6 +27,12 @@ public sealed class PersistentEncryptedObjectStorage : EncryptedObjectStorage
     private float _secondsSinceFlush;
     private float _secondsUncounted;
 
+    // What reading the records found, until the save has been judged.
+    private bool _isFromFile;
+    private bool _isOpened;
+    private bool _isJudged;
+    private bool _isDamaged;
+
     /// <summary>The pass phrase of every record that is written without a key of its own.</summary>
     public required string DefaultPersistentEncryptionKey { get; init; }
 
@@ -110,7 +116,75 @@ public sealed class PersistentEncryptedObjectStorage : EncryptedObjectStorage
             FlushInBackground(Catalog);
     }
 
-    public override void KeepDamagedFile() => File.KeepDamaged();
+    /// <summary>Before the save is judged, only notes the damage: a save of which nothing can be read is refused.</summary>
+    public override void KeepDamagedFile()
+    {
+        if (_isJudged)
+            File.KeepDamaged();
+        else
+            _isDamaged = true;
+    }
+
+    public override void Open(IReadOnlyDictionary<string, int> versions)
+    {
+        if (_isOpened)
+            return;
+        _isOpened = true;
+        var catalog = Catalog ??= LoadCatalog();
+        if (!_isFromFile || File.IsRefused)
+            return;
+        var path = File.GetStorageFullPath(StorageName);
+        var (tried, readable) = (0, 0);
+        foreach (var (name, container) in catalog.Storages)
+        {
+            if (container is null || !versions.TryGetValue(name, out var version))
+                continue;
+            if (container.Version > version)
+            {
+                File.Refuse(
+                    $"The save {path} was written by a newer version of the game: its record \"{name}\" is of "
+                        + $"version {container.Version}, and this version reads up to {version}. Play on with "
+                        + "that newer version."
+                );
+                return;
+            }
+            if (container.Encryption != StorageEncryptionModeEnum.Default)
+                continue;
+            tried++;
+            readable += IsReadable(container.Data, DefaultPersistentEncryptionKey) ? 1 : 0;
+        }
+        if (tried > 0 && readable == 0)
+            File.Refuse(
+                $"No record of the save {path} can be read: it was written with another pass phrase, or is "
+                    + "damaged throughout. Start the game with the pass phrase that it was written with."
+            );
+    }
+
+    public override string? FinishReading(IReadOnlyDictionary<string, int> versions, IReadOnlySet<string> inEverySave)
+    {
+        _isJudged = true;
+        if (!_isFromFile || File.IsRefused || Catalog is not { } catalog)
+            return null;
+        var path = File.GetStorageFullPath(StorageName);
+        lock (_catalogLock)
+        {
+            // A save names every record that it was ever given, so a name out of place is damage.
+            string[] unknown = [.. catalog.Storages.Keys.Where(name => !versions.ContainsKey(name))];
+            string[] missing = [.. inEverySave.Where(name => !catalog.Storages.ContainsKey(name))];
+            // A file that was no catalog at all lacks everything, and has been found damaged already.
+            if ((unknown is [_, ..] || missing is [_, ..]) && (catalog.Storages.Count > 0 || !_isDamaged))
+            {
+                Log.Error(
+                    $"The save {path} lacks the records [{string.Join(", ", missing)}] and holds the unknown "
+                        + $"[{string.Join(", ", unknown)}]."
+                );
+                _isDamaged = true;
+            }
+            foreach (var name in unknown)
+                catalog.Storages.Remove(name);
+        }
+        return _isDamaged ? File.KeepDamaged() : null;
+    }
 
     public override bool IsFailing => File.IsFailing;
 
@@ -119,6 +193,7 @@ public sealed class PersistentEncryptedObjectStorage : EncryptedObjectStorage
         RunWrites();
         _backgroundFlush?.Wait();
         (_isTicking, _secondsSinceFlush, _secondsUncounted) = (false, 0, 0);
+        (_isFromFile, _isOpened, _isJudged, _isDamaged) = (false, false, false, false);
         base.Dispose();
     }
 
@@ -141,6 +216,7 @@ public sealed class PersistentEncryptedObjectStorage : EncryptedObjectStorage
     {
         if (File.Load() is not { } bytes)
             return ObjectStorageCatalog.Create();
+        _isFromFile = true;
 
         TryDeserialize(bytes, bytes.Length, out ObjectStorageCatalog? catalog);
         // We always write the map, so a file without one has lost it to damage.

@@ -25,9 +25,20 @@ public sealed class SaveFile(IFiles files, string storageName)
 
     public string GetTempStorageFullPath(string name) => GetFullPathTo(name, TempSuffix);
 
-    /// <returns>Null when there is no save, or none that can be opened.</returns>
+    /// <summary>Whether the game must not start on this save, and so must leave it as it is.</summary>
+    public bool IsRefused => _isUntouchable;
+
+    /// <returns>Null when there is no save, or when it cannot be opened and the game is refused.</returns>
     public byte[]? Load()
     {
+        if (Array.Find([storageName, TempName], name => files.KindOf(name) == FileKind.Other) is { } blocked)
+        {
+            Refuse(
+                $"{GetStorageFullPath(blocked)} is not a file but a folder, a pipe or a device, so the game could "
+                    + "neither read its save nor write one. Move it out of the data folder and start the game again."
+            );
+            return null;
+        }
         try
         {
             // The leftover is the only save, so it must be out of the way of the next temporary file.
@@ -40,17 +51,30 @@ public sealed class SaveFile(IFiles files, string storageName)
             Log.Error(
                 $"Unable to read storage from file: {GetStorageFullPath(storageName)}.\nException message: {exception.Message}"
             );
-            Keep(keptName => files.Move(storageName, keptName));
+            Refuse(
+                $"The save {GetStorageFullPath(storageName)} cannot be opened: {exception.Message} Let the game read "
+                    + "it (its owner and permissions) and start the game again."
+            );
             return null;
         }
     }
 
-    /// <summary>Keeps what <see cref="Load"/> found, once, however many of its records turn out to be damaged.</summary>
-    public void KeepDamaged()
+    /// <summary>
+    /// Stops the game before it has changed anything, with the reason for the player: a save that cannot be opened
+    /// or read at all is no damage, and starting anew on it would lose the gym that the player still has.
+    /// </summary>
+    public void Refuse(string why)
     {
-        if (Interlocked.Exchange(ref _foundAndNotKept, null) is { } found)
-            Keep(keptName => files.Write(keptName, found));
+        _isUntouchable = true;
+        Stage.Current.Abort($"{why} Nothing has been changed.");
     }
+
+    /// <summary>Keeps what <see cref="Load"/> found, once, however many of its records turn out to be damaged.</summary>
+    /// <returns>The full path of the copy, when this call has made it.</returns>
+    public string? KeepDamaged() =>
+        !_isUntouchable && Interlocked.Exchange(ref _foundAndNotKept, null) is { } found
+            ? Keep(keptName => files.Write(keptName, found))
+            : null;
 
     /// <summary>Safe on any thread: bytes of an older revision never replace those of a newer one.</summary>
     /// <returns>Whether the disk now holds this revision or a later one.</returns>
@@ -99,26 +123,25 @@ public sealed class SaveFile(IFiles files, string storageName)
 
     private static string NameWith(string name, string suffix) => suffix == "" ? name : $"{name}_{suffix}";
 
-    private void Keep(Action<string> keepAs)
+    private string? Keep(Action<string> keepAs)
     {
-        var problem = $"The save {GetStorageFullPath(storageName)} is damaged, or was written with another pass phrase";
+        var problem = $"The save {GetStorageFullPath(storageName)} is damaged";
         try
         {
             var keptName = Enumerable
                 .Range(1, int.MaxValue)
                 .Select(number => NameWith(storageName, $"damaged_{number}"))
-                .First(name => !files.Exists(name));
+                .First(name => files.KindOf(name) == FileKind.None);
             keepAs(keptName);
             Log.Error(
                 $"{problem}. It has been kept as {GetStorageFullPath(keptName)}, and what could not be read starts anew."
             );
+            return GetStorageFullPath(keptName);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            _isUntouchable = true;
-            Stage.Current.Abort(
-                $"{problem}. No copy of it could be kept, so the game stops and leaves it as it is. {exception.Message}"
-            );
+            Refuse($"{problem}, and no copy of it could be kept, so the game stops. {exception.Message}");
+            return null;
         }
     }
 }

@@ -38,6 +38,9 @@ public abstract class GlobalStorageBase : IDisposable
         return new Subscription(() => _subscribers -= changed);
     }
 
+    /// <summary>The version that this game writes the record in, and the newest that it can read.</summary>
+    public abstract int CurrentVersion { get; }
+
     /// <summary>Once initialised, collects the live state into the value: when forced, or when it has changed.</summary>
     public abstract void CustomUpdate(bool force);
 

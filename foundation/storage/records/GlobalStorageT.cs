@@ -16,6 +16,8 @@ public abstract class GlobalStorageT<T> : GlobalStorageBase
         set => SetValue(value);
     }
 
+    public sealed override int CurrentVersion => GetVersion();
+
     private string Name => GetType().Name;
 
     public void SetValue(T value)

@@ -39,6 +39,12 @@ public sealed class StorageSystem : LateUpdateSystem
     /// <summary>Turns true once every record has been read.</summary>
     public required GlobalVariable<bool> StorageInitialized { get; init; }
 
+    /// <summary>The records that every save of this game has held, so that a save without one of them is damaged.</summary>
+    public IReadOnlySet<string> InEverySave { get; init; } = new HashSet<string>();
+
+    /// <summary>Where a damaged save was kept at the start, so that the player can be told; empty when none was.</summary>
+    public GlobalVariable<string>? DamagedSaveKept { get; init; }
+
     /// <summary>The events that carry goods already paid for. No timed save falls while one is on its way.</summary>
     public Global[] Deliveries { get; init; } = [];
 
@@ -78,12 +84,15 @@ public sealed class StorageSystem : LateUpdateSystem
     {
         _schedules = World.With<StorageWriteScheduleComponent>();
         AssertStoragesAreUnique();
+        Open();
         foreach (var (record, backend) in Storages)
         {
             record.EncryptedObjectStorage = backend;
             Keep(record.Subscribe(ScheduleWrite));
         }
         _backends = [.. Storages.Select(pair => pair.Impl).Distinct()];
+        foreach (var backend in _backends)
+            Judge(backend);
         _isBound = true;
 
         RuntimeHelper.OnApplicationPauseEvent += ForceSaveOnApplicationPause;
@@ -113,6 +122,27 @@ public sealed class StorageSystem : LateUpdateSystem
         RuntimeHelper.OnApplicationPauseEvent -= ForceSaveOnApplicationPause;
         RuntimeHelper.OnApplicationExitEvent -= ForceSaveOnApplicationExit;
     }
+
+    /// <summary>
+    /// Opens every save before anything else runs, so that one that the game must not start on is refused before
+    /// any file has changed. The system's creation opens them too.
+    /// </summary>
+    public void Open()
+    {
+        foreach (var backend in Storages.Select(pair => pair.Impl).Distinct())
+            backend.Open(VersionsIn(backend));
+    }
+
+    private void Judge(EncryptedObjectStorage backend)
+    {
+        if (backend.FinishReading(VersionsIn(backend), InEverySave) is { } kept && DamagedSaveKept is { } told)
+            told.Value = kept;
+    }
+
+    private Dictionary<string, int> VersionsIn(EncryptedObjectStorage backend) =>
+        Storages
+            .Where(pair => pair.Impl == backend)
+            .ToDictionary(pair => pair.Global.StorageKey, pair => pair.Global.CurrentVersion);
 
     /// <summary>One record that throws must not cost the player all the others.</summary>
     private static bool TryCollect(GlobalStorageBase record, bool force)

@@ -1,3 +1,4 @@
+using Vantorel.Core.ECS.Storage.Components;
 using Vantorel.DV.ECS.Chest.Globals;
 using Vantorel.DV.ECS.RemoteVariables;
 
@@ -71,7 +72,10 @@ public sealed class ConsumeRewardSystem : UpdateSystem
         // Booked to the machines, so that it counts towards the next reset.
         var share = amount.Amount / _generators.Count;
         foreach (var generator in _generators)
+        {
             generator.Get<GeneratorComponent>().LifeTimeCollectedAmount += share;
+            generator.Add<DirtyStorageMarker>();
+        }
     }
 
     private void GiveDecoration(string id) => PurchaseDecorationEvent.PublishNextFrame(new(id, IsReward: true));

@@ -81,7 +81,11 @@ public sealed class Loader : Behaviour
     {
         try
         {
-            await ShowAsync(AssetLoader.Download(DependencyDownloadList()), DepsPercent);
+            var download = AssetLoader.Download(DependencyDownloadList());
+            // The bar never goes back, whatever the download says of itself.
+            for (; !download.Completion.IsCompleted; await Tasks.NextFrame(Lifetime))
+                Progress = Math.Max(Progress, FakePercent + DepsPercent * download.Progress);
+            await download.Completion;
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
@@ -92,7 +96,7 @@ public sealed class Loader : Behaviour
 
     private async Task LoadGameScene()
     {
-        await ShowAsync(AssetLoader.Download([GameScene, .. GameScene.Dependencies]), 1 - Progress);
+        await ShowAsync(AssetLoader.Download([GameScene, .. GameScene.Dependencies]));
         // Active before it comes to life, so that what its systems spawn does not leave with the loading scene.
         var scenes = Stage.Current.Scenes;
         scenes.Load(scenes.ActiveScene = GameScene.Build());
@@ -110,11 +114,11 @@ public sealed class Loader : Behaviour
         }
     }
 
-    /// <summary>Fills a further share of the bar as the download goes.</summary>
-    private async Task ShowAsync(Download download, float share)
+    /// <summary>Fills the rest of the bar as the game scene's download goes.</summary>
+    private async Task ShowAsync(Download download)
     {
         for (var start = Progress; !download.Completion.IsCompleted; await Tasks.NextFrame(Lifetime))
-            Progress = start + share * download.Progress;
+            Progress = start + (1 - start) * download.Progress;
         await download.Completion;
     }
 }

@@ -60,6 +60,9 @@ public struct CardPopupWindowComponent() : IWindowComponent
     public required Image GeneratorBigImage;
     public required Image ProgressForeground;
     public required Label ProgressText;
+
+    /// <summary>What the next level brings, or that there is none.</summary>
+    public LocalizedLabel? NextLevelText;
     public List<CardPopupLevelView> LevelViews = [];
 }
 

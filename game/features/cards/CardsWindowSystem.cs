@@ -17,6 +17,12 @@ public sealed class CardsWindowSystem : UpdateSystem
     public required CurrencyFormatter CurrencyFormatter { get; init; }
     public required GlobalVariableEnhanceTierConfigList EnhanceDatabase { get; init; }
 
+    /// <summary>Takes the next level as "LEVEL", its bonus as "BOOST" and the cards that it takes as "CAP".</summary>
+    public string NextLevelTerm { get; init; } = "";
+
+    /// <summary>Said in the ladder of a card at its last level.</summary>
+    public string TopLevelTerm { get; init; } = "";
+
     private Filter _newWindows;
     private Filter _windows;
     private Filter _newPopups;
@@ -117,7 +123,7 @@ public sealed class CardsWindowSystem : UpdateSystem
         card.CardBackground.Visible = card.CardBoostLabel.Visible = card.CardBoostText.Visible = cache.TierIndex > 0;
         (card.CardBackground.Sprite, card.CardBoostLabel.Sprite) = card.CardTierGraphics.ForTier(cache.TierIndex);
         card.CardBoostText.Text = CurrencyFormatter.Boost(cache.ProductionMultiplier);
-        card.ProgressForeground.FillAmount = cache.NormalizedProgress;
+        card.ProgressForeground.FillAmount = CardTiers.Fraction(cache);
         card.ProgressText.Text = cache.ProgressText;
 
         var isUnlocked = cache.State == EnhancementComponent.EnhancementStateEnum.Unlocked;
@@ -126,7 +132,7 @@ public sealed class CardsWindowSystem : UpdateSystem
         card.GeneratorIconImage.Color = isUnlocked ? card.OpenedColor : card.IconHiddenColor;
     }
 
-    private static void OpenPopup(Entity entity, CardEntryItemData machine, EnhancementCacheComponent cache)
+    private void OpenPopup(Entity entity, CardEntryItemData machine, EnhancementCacheComponent cache)
     {
         var popup = entity.Get<CardPopupWindowComponent>();
         foreach (var rung in popup.LevelViews)
@@ -146,8 +152,24 @@ public sealed class CardsWindowSystem : UpdateSystem
         popup.ProgressText.Text = cache.ProgressText;
         popup.ProgressForeground.KillTweens();
         popup.ProgressForeground.FillAmount = 0;
-        popup.ProgressForeground.FillTo(cache.NormalizedProgress, ClimbSeconds);
+        popup.ProgressForeground.FillTo(CardTiers.Fraction(cache), ClimbSeconds);
+        if (popup.NextLevelText is { } next)
+            TellNextLevel(next, cache);
         entity.WindowState.Open();
+    }
+
+    private void TellNextLevel(LocalizedLabel text, in EnhancementCacheComponent cache)
+    {
+        var tiers = EnhanceDatabase.Value;
+        if (cache.TierIndex + 1 >= tiers.Count)
+        {
+            text.Term = TopLevelTerm;
+            return;
+        }
+        text.Term = NextLevelTerm;
+        text.SetParameter("LEVEL", $"{cache.TierIndex + 2}");
+        text.SetParameter("BOOST", CurrencyFormatter.Boost(tiers[cache.TierIndex + 1].ProductionMultiplier));
+        text.SetParameter("CAP", $"{cache.TierCap}");
     }
 
     private static void Climb(Node arrows, float height)

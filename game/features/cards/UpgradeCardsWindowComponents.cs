@@ -16,6 +16,12 @@ public struct UpgradeCardsWindowComponent : IWindowComponent
     public required Label ProgressText;
     public required Label BoostText;
 
+    /// <summary>Takes the name of the machine whose cards are shown.</summary>
+    public LocalizedLabel? TitleText;
+
+    /// <summary>Says what the cards did: a new level, or only more cards.</summary>
+    public LocalizedLabel? CheerText;
+
     /// <summary>How full the bar looks at the start of a tier.</summary>
     public float MinFillAmount;
 

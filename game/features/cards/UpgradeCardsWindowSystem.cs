@@ -1,4 +1,5 @@
 using Vantorel.Core.Audio;
+using Vantorel.DV.ECS.RemoteVariables;
 using Vantorel.DV.Views;
 using static Vantorel.DV.ECS.UI.Cards.UpgradeCardsWindowAnimator;
 
@@ -13,6 +14,18 @@ public sealed class UpgradeCardsWindowSystem : UpdateSystem
     public required GlobalVariableEnhanceTierConfigList EnhanceTierConfigList { get; init; }
     public required GlobalEvent Out_ReleaseContainerEnhancementEvent { get; init; }
     public required GlobalEventAudioBase Out_TierUpSound { get; init; }
+
+    /// <summary>Where the name of the machine whose cards are shown comes from.</summary>
+    public GeneratorItemDatabaseProvider? GeneratorDatabaseProvider { get; init; }
+
+    /// <summary>The cheer for cards that reach a new level.</summary>
+    public string TierUpTerm { get; init; } = "";
+
+    /// <summary>The cheer for cards that do not reach one yet, with their number as "COUNT".</summary>
+    public string CardsWonTerm { get; init; } = "";
+
+    /// <summary>The cheer for a single card that does not reach one yet.</summary>
+    public string CardWonTerm { get; init; } = "";
 
     private Filter _windows;
     private Filter _queued;
@@ -68,7 +81,31 @@ public sealed class UpgradeCardsWindowSystem : UpdateSystem
         window.CachedEnhanceLevel = window.CachedTierIndex = window.CachedTierCap = NothingShown;
         window.CardIcon.Sprite = after.BigIcon;
         window.Animator.PlayUpgrade(before, after.EnhanceLevel, Out_ReleaseContainerEnhancementEvent.PublishNextFrame);
+        Name(window, cards.Get<EnhancementQueueComponent>().ResourceId);
+        Cheer(window, before, after.EnhanceLevel);
         Refresh(ref window);
+    }
+
+    private void Name(in UpgradeCardsWindowComponent window, string resourceId)
+    {
+        if (
+            window.TitleText is { } title
+            && GeneratorDatabaseProvider is { IsDatabaseInitialized: true } machines
+            && machines.Value.Items.FirstOrDefault(item => item.ResourceId == resourceId) is { } machine
+        )
+            title.Term = machine.LocalizedNameTerm;
+    }
+
+    private void Cheer(in UpgradeCardsWindowComponent window, int before, int after)
+    {
+        if (window.CheerText is not { } cheer)
+            return;
+        var won = after - before;
+        cheer.Term =
+            EnhanceTierConfigList.GetTierIndex(after) > EnhanceTierConfigList.GetTierIndex(before) ? TierUpTerm
+            : won == 1 ? CardWonTerm
+            : CardsWonTerm;
+        cheer.SetParameter("COUNT", $"{won}");
     }
 
     private void Refresh(ref UpgradeCardsWindowComponent window)
@@ -82,7 +119,7 @@ public sealed class UpgradeCardsWindowSystem : UpdateSystem
         }
         var tier = level < window.CachedTierCap ? window.CachedTierIndex : EnhanceTierConfigList.GetTierIndex(level);
         window.CachedTierCap = tiers[tier].TierCap;
-        FillBar(window, from: tier > 0 ? tiers[tier - 1].TierCap : 0, to: window.CachedTierCap);
+        FillBar(window, window.CachedTierCap);
         if (level == window.CachedEnhanceLevel)
             return;
 
@@ -103,9 +140,10 @@ public sealed class UpgradeCardsWindowSystem : UpdateSystem
         window.Background.Visible = window.BoostLabel.Visible = window.BoostText.Visible = false;
     }
 
-    private static void FillBar(in UpgradeCardsWindowComponent window, int from, int to)
+    /// <summary>As far as the count of cards reads against the level's cap, as in the collection.</summary>
+    private static void FillBar(in UpgradeCardsWindowComponent window, int cap)
     {
-        var progress = Interpolation.InverseLerp(from, to, window.Animator.EnhancementLevel);
+        var progress = CardTiers.Fraction(window.Animator.EnhancementLevel, cap);
         var fill = window.ProgressFG.FillAmount = Interpolation.Lerp(window.MinFillAmount, 1, progress);
         window.Stars.Position = Vector2.Lerp(
             window.ProgressStartPosition.Position,

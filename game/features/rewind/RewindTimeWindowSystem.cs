@@ -1,7 +1,17 @@
+using System.Globalization;
+
 namespace Vantorel.DV.Rewind;
 
 public record struct RewindTimeWindowComponent(RewindWindowAnimator Animator, Image TimerImage, Sprite DefaultTimerIcon)
-    : IWindowComponent;
+    : IWindowComponent
+{
+    /// <summary>Says how much time the rewind skips, from the moment that the window opens, before the time races.</summary>
+    public LocalizedLabel? WholeTimeText { get; init; }
+
+    /// <summary>Terms with {HOURS} and {MINUTES}: one for a skip of an hour or more, one for less.</summary>
+    public string HoursTerm { get; init; } = "";
+    public string MinutesTerm { get; init; } = "";
+}
 
 public sealed class RewindTimeWindowProvider(RewindTimeWindowComponent component)
     : Provider<RewindTimeWindowComponent>(component);
@@ -37,9 +47,15 @@ public sealed class RewindTimeWindowSystem : UpdateSystem
         }
 
         // A rewind that is under way counts on from this variable, so only one that is still waiting starts it afresh.
-        var isFresh = active is not { ProcessedTime: > 0 };
-        if (WindowState.Value == WindowStateEnum.Opening && isFresh && RewoundTimeSpanVariable.Value != TimeSpan.Zero)
-            RewoundTimeSpanVariable.Value = TimeSpan.Zero;
+        if (WindowState.Value == WindowStateEnum.Opening && active is not { ProcessedTime: > 0 })
+            ResetRewoundTime();
+    }
+
+    /// <summary>The stopwatch opens on no time skipped, rather than on what the last rewind skipped.</summary>
+    private void ResetRewoundTime()
+    {
+        if (RewoundTimeSpanVariable.Value != TimeSpan.Zero)
+            RewoundTimeSpanVariable.SetNextFrame(TimeSpan.Zero);
     }
 
     private void Accompany(RewindTimeWindowComponent view, RewindTimeComponent.Data rewind)
@@ -47,6 +63,7 @@ public sealed class RewindTimeWindowSystem : UpdateSystem
         if (WindowState.Value == WindowStateEnum.Closed && rewind.Duration > 0)
         {
             view.TimerImage.Sprite = rewind.TimerIcon ?? view.DefaultTimerIcon;
+            SayWholeTime(view, TimeSpan.FromSeconds(rewind.TimeToRewind));
             WindowState.Open();
         }
 
@@ -54,6 +71,15 @@ public sealed class RewindTimeWindowSystem : UpdateSystem
         view.Animator.SetRedArrow(isBlur: Time.Scale > RedArrowBlursAbove);
         if (rewind.ProcessedTime > 0 && view.Animator.AnimatorState == RewindWindowAnimator.AnimatorEnum.Idle)
             view.Animator.PlayRewind();
+    }
+
+    private static void SayWholeTime(RewindTimeWindowComponent view, TimeSpan whole)
+    {
+        if (view.WholeTimeText is not { } text)
+            return;
+        text.SetParameter("HOURS", whole.TotalHours.ToString("0.#", CultureInfo.InvariantCulture));
+        text.SetParameter("MINUTES", whole.TotalMinutes.ToString("0", CultureInfo.InvariantCulture));
+        text.Term = whole.TotalHours >= 1 ? view.HoursTerm : view.MinutesTerm;
     }
 
     private static void Finish(RewindWindowAnimator animator, Entity window)

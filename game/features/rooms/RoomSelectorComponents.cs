@@ -20,6 +20,9 @@ public struct RoomSelectorWindowEntryViewComponent
     public required Node TotalCurrencyObject;
     public required Label TotalCurrencyText;
     public required Button SelectButton;
+
+    /// <summary>Stands in the place of the select button on the room that is shown.</summary>
+    public Node? CurrentMark;
 }
 
 public sealed class RoomSelectorWindowEntryViewProvider(RoomSelectorWindowEntryViewComponent component)

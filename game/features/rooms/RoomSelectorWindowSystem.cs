@@ -13,6 +13,7 @@ public sealed class RoomSelectorWindowSystem : UpdateSystem
 
     private Filter _newWindows;
     private Filter _rooms;
+    private Filter _selectedRooms;
     private Filter _generators;
     private Filter _lockedEntries;
     private Filter _unlockedEntries;
@@ -22,6 +23,7 @@ public sealed class RoomSelectorWindowSystem : UpdateSystem
     {
         _newWindows = World.With<RoomSelectorWindowComponent>().Without<WindowViewInitializedMarker>();
         _rooms = World.With<RoomComponent>().With<RoomConfigComponent>();
+        _selectedRooms = _rooms.With<RoomSelectedMarker>();
         _generators = World.With<GeneratorComponent>().With<GeneratorConfigComponent>();
         var entries = World.With<EntryConfigComponent>().With<RoomSelectorWindowEntryViewComponent>();
         _lockedEntries = entries.Without<EntryDataComponent>();
@@ -36,8 +38,21 @@ public sealed class RoomSelectorWindowSystem : UpdateSystem
             CreateEntries(window);
         if (_rooms.Count != _lastRoomCount)
             UnlockEntries();
+        var shown = _selectedRooms.TryFirst(out var selected) ? selected.Get<RoomConfigComponent>().Index : 0;
         foreach (var entry in _unlockedEntries)
+        {
+            MarkShown(entry, shown);
             CountLikes(entry, deltaTime);
+        }
+    }
+
+    private static void MarkShown(Entity entry, int shownRoom)
+    {
+        ref var view = ref entry.Get<RoomSelectorWindowEntryViewComponent>();
+        if (view.CurrentMark is not { } mark)
+            return;
+        var isShown = entry.Get<EntryDataComponent>().RoomIndex == shownRoom;
+        (mark.Active, view.SelectButton.Active) = (isShown, !isShown);
     }
 
     private void CreateEntries(Entity window)

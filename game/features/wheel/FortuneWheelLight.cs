@@ -1,11 +1,14 @@
 namespace Vantorel.DV.ECS.UI.FortuneWheel;
 
-/// <summary>A bulb on the wheel's rim. Its order counts clockwise from the top, from 1.</summary>
+/// <summary>A bulb of the wheel's frame. Its order is its place among the bulbs of its side, from 1.</summary>
 public sealed class FortuneWheelLight : Behaviour
 {
     public required Node LightOn { get; init; }
-    public required int Order { get; init; }
+
+    public int Order { get; private set; }
 
     /// <param name="brightness">From 0, dark, to 1.</param>
     public void Set(float brightness) => LightOn.Alpha = Interpolation.Clamp01(brightness);
+
+    protected override void OnAwake() => Order = Node.SiblingIndex + 1;
 }

@@ -1,224 +1,186 @@
-using Vantorel.Core.Utils;
 using static Vantorel.DV.Widgets.RouletteItemViewBase;
 
 namespace Vantorel.DV.ECS.UI.FortuneWheel;
 
 /// <summary>
-/// The wheel: a disc of slots that turns under a pointer, slows down and stops on the slot that it was told, with
-/// bulbs round the rim. It chooses and grants nothing, and its owner drives it, so that a spin ends whether or not
-/// the window is on show.
+/// The wheel's show: a strip of its prizes that runs past a mark and stops on the one that it was told, a screen
+/// above it with the face of whatever passes the mark, and bulbs along three sides of its frame that chase while it
+/// runs and all light up when it stops. It chooses and grants nothing, and its owner drives it, so that a spin ends
+/// whether or not the window is on show.
 /// </summary>
 public sealed class FortuneWheelView : Behaviour
 {
-    private const int CurveSamples = 41;
-    private const float PointerKickDegrees = 22;
-    private const float PointerSettleSeconds = 0.16f;
+    /// <summary>The bulbs up each side, and across the top.</summary>
+    private const int SideBulbs = 13,
+        TopBulbs = 9;
 
-    private const float MarqueeSeconds = 0.45f;
-    private const float DimBulb = 0.15f;
-    private const int ChaseComets = 3;
-    private const float ChaseTail = 5;
+    /// <summary>How long a head runs along its bulbs, and how long its tail takes to follow.</summary>
+    private const float HeadSeconds = 0.7f,
+        TailSeconds = 0.3f;
 
-    /// <summary>How many bulbs the chase passes while the disc turns once.</summary>
-    private const float ChaseBulbsPerTurn = 36;
-    private const float WinBlinksPerSecond = 3;
-    private const float WinBlinkSeconds = 2.4f;
+    private const string OneOfAKind = "×1";
 
-    private float _startAngle;
-    private float _totalAngle;
-    private float _currentDuration;
-    private float _totalDuration;
-    private float _lightSeconds;
-    private LightShow _lights;
     private FortuneWheelDatabase.FortuneWheelRewardItem[] _items = [];
+    private Sequence? _sideLights;
+    private Sequence? _topLights;
 
     public event Action? OnRewardCollected;
 
-    /// <summary>The pointer has passed from one slot to the next.</summary>
-    public event Action? SlotPassed;
+    public required SpinRouletteView RouletteView { get; init; }
+    public required Image EmojiScreen { get; init; }
 
-    /// <summary>Turns, with the slots on it.</summary>
-    public required Node Disc { get; init; }
+    /// <summary>From the bottom up.</summary>
+    public required FortuneWheelLight[] LeftLights { get; init; }
 
-    /// <summary>Clockwise from the one under the pointer while the disc is unturned.</summary>
-    public required RouletteItemView[] Slots { get; init; }
+    /// <summary>From left to right.</summary>
+    public required FortuneWheelLight[] TopLights { get; init; }
 
-    /// <summary>Above the disc. It flicks back at every peg that passes it.</summary>
-    public required Node Pointer { get; init; }
+    /// <summary>From the bottom up.</summary>
+    public required FortuneWheelLight[] RightLights { get; init; }
 
-    public required FortuneWheelLight[] Lights { get; init; }
+    // The bulbs of a side that are lit run from its tail to its head.
+    public int LeftLightHead { get; set; }
+    public int LeftLightTail { get; set; }
+    public int TopLightHead { get; set; }
+    public int TopLightTail { get; set; }
+    public int RightLightHead { get; set; }
+    public int RightLightTail { get; set; }
 
-    /// <summary>Speed over the spin's time, which the disc's progress is worked out from.</summary>
-    public required Curve SpeedCurve { get; init; }
+    public bool IsSpinning => RouletteView.IsSpinning;
 
-    /// <summary>Shows what passes the pointer, in the middle of the wheel.</summary>
-    public Image? EmojiScreen { get; init; }
+    /// <summary>The slot under the strip's mark.</summary>
+    public int SelectedRewardIndex => RouletteView.SelectedRewardIndex;
 
-    /// <summary>Around the screen, and shown with it. The screen itself if there is nothing around it.</summary>
-    public Node? EmojiScreenRoot
-    {
-        get => field ?? EmojiScreen;
-        init;
-    }
+    public Vector2 RewardParticlesPosition => RouletteView.ContainerPosition;
 
-    /// <summary>Bursts when the wheel stops.</summary>
-    public ParticleSystem? WinParticles { get; init; }
-
-    /// <summary>Whole turns in every spin, besides the way to the slot.</summary>
-    public int SpinCount { get; init; } = 5;
-
-    /// <summary>How far from a slot's middle the pointer may stop, as a share of the way to the slot's edge.</summary>
-    public float LandingSpread { get; init; } = 0.6f;
-
-    public bool IsSpinning { get; private set; }
-
-    /// <summary>The slot under the pointer.</summary>
-    public int SelectedRewardIndex { get; private set; }
-
-    public Vector2 RewardParticlesPosition => Slots[SelectedRewardIndex].Icon.WorldPosition;
-
-    private float SlotDegrees => 360f / Slots.Length;
-
-    private Curve RefinedSpinCurve => field ??= MathTools.RefineCurve(SpeedCurve, CurveSamples);
-
-    /// <summary>Puts a reward in each slot, in order. The wheel has a slot for each reward.</summary>
+    /// <summary>Shows the slots, which the strip deals out along its cells.</summary>
     public void InitItems(FortuneWheelDatabase.FortuneWheelRewardItem[] items)
     {
-        if (items.Length != Slots.Length)
-            Log.Error($"The wheel has {Slots.Length} slots for {items.Length} rewards.");
-
         _items = items;
-        for (var i = 0; i < Slots.Length; i++)
-        {
-            var slot = Slots[i];
-            slot.Root.Active = i < items.Length;
-            if (!slot.Root.Active)
-                continue;
-            slot.ClearRewards();
-            slot.AddReward(new RewardData(items[i].Item.Icon, items[i].Item.GetCounterString(), i));
-            slot.SetCurrentReward();
-            slot.SetIsSelected(false);
-        }
-        EmojiScreenRoot?.Active = false;
-        if (!IsSpinning)
-            _lights = LightShow.Marquee;
+        if (items.Length == 0)
+            return;
+        RewardData[] entries =
+        [
+            .. items.Select((slot, index) => new RewardData(slot.Item.Icon, AmountOf(slot.Item), index)),
+        ];
+        RouletteView.Initialize(entries, FinishSpin);
+        RouletteView.RefreshItems();
+        ShowEmoji();
     }
 
     public void SpinTo(int index, float spinTime)
     {
-        var landing = Chance.Between(-1, 1) * LandingSpread * SlotDegrees / 2;
-        _startAngle = Disc.Rotation % 360;
-        var way = ((-index * SlotDegrees + landing - _startAngle) % 360 + 360) % 360;
-        _totalAngle = SpinCount * 360 + way;
-        (_currentDuration, _totalDuration) = (0, spinTime);
-        IsSpinning = true;
-
-        foreach (var slot in Slots)
-            slot.SetIsSelected(false);
-        EmojiScreenRoot?.Active = true;
-        ShowEmoji();
-        (_lights, _lightSeconds) = (LightShow.Chase, 0);
+        RouletteView.SpinTo(index, spinTime);
+        (LeftLightHead, TopLightHead, RightLightHead) = (1, 1, 1);
+        (LeftLightTail, TopLightTail, RightLightTail) = (0, 0, 0);
+        SideChase.Restart();
+        TopChase.Restart();
     }
 
     public void UpdateRoulette(float deltaTime)
     {
-        if (!IsSpinning)
-            return;
-
-        if (_currentDuration >= _totalDuration)
-        {
-            Finish();
-            return;
-        }
-
-        // The curve is read before the time moves on, so the last frames never overshoot and the finish lands.
-        TurnTo(_startAngle + RefinedSpinCurve.Evaluate(_currentDuration / _totalDuration) * _totalAngle);
-        _currentDuration += deltaTime;
+        RouletteView.UpdateSpinning(deltaTime);
+        if (RouletteView.IsSpinning)
+            ShowEmoji();
     }
 
-    public void UpdateLights(float deltaTime)
+    /// <summary>Lights the bulbs between each side's tail and head: while the strip runs, brightest at the head.</summary>
+    public void UpdateLights()
     {
-        _lightSeconds += deltaTime;
-        if (_lights == LightShow.Blink && _lightSeconds >= WinBlinkSeconds)
-            (_lights, _lightSeconds) = (LightShow.Marquee, 0);
-
-        foreach (var light in Lights)
-            light.Set(BrightnessOf(light.Order));
+        var smoothed = RouletteView.IsSpinning;
+        Light(LeftLights, LeftLightHead, LeftLightTail, smoothed);
+        Light(TopLights, TopLightHead, TopLightTail, smoothed);
+        Light(RightLights, RightLightHead, RightLightTail, smoothed);
     }
 
+    /// <summary>Every bulb goes dark.</summary>
     public void SwitchLightsOff()
     {
-        if (!IsSpinning)
-            _lights = LightShow.Off;
-        foreach (var light in Lights)
-            light.Set(0);
+        (LeftLightHead, TopLightHead, RightLightHead) = (0, 0, 0);
+        (LeftLightTail, TopLightTail, RightLightTail) = (0, 0, 0);
+        UpdateLights();
     }
 
-    private float BrightnessOf(int order) =>
-        _lights switch
-        {
-            LightShow.Marquee => ((int)(_lightSeconds / MarqueeSeconds) + order) % 2 == 0 ? 1 : DimBulb,
-            LightShow.Chase => ChaseBrightness(order),
-            LightShow.Blink => (int)(_lightSeconds * WinBlinksPerSecond * 2) % 2 == 0 ? 1 : DimBulb,
-            _ => 0,
-        };
+    protected override void OnAwake() => _ = (SideChase, TopChase);
 
-    /// <summary>A few comets of light run round the rim, as fast as the disc turns.</summary>
-    private float ChaseBrightness(int order)
+    protected override void OnDisable()
     {
-        var count = Lights.Length;
-        var head = (Disc.Rotation - _startAngle) / 360 * ChaseBulbsPerTurn;
-        var brightest = DimBulb;
-        for (var comet = 0; comet < ChaseComets; comet++)
+        _sideLights?.Pause();
+        _topLights?.Pause();
+    }
+
+    protected override void OnDestroy()
+    {
+        _sideLights?.Kill();
+        _topLights?.Kill();
+    }
+
+    private static void Light(FortuneWheelLight[] lights, int head, int tail, bool smoothed)
+    {
+        var (low, high) = (Math.Min(head, tail), Math.Max(head, tail));
+        foreach (var light in lights)
         {
-            var behind = ((head + comet * count / (float)ChaseComets - order) % count + count) % count;
-            if (behind < ChaseTail)
-                brightest = Math.Max(brightest, 1 - behind / ChaseTail);
+            var order = light.Order;
+            if (order < low || order > high)
+                light.Set(0);
+            else if (smoothed && head != tail)
+                light.Set(Interpolation.InverseLerp(tail, head, order));
+            else
+                light.Set(1);
         }
-        return brightest;
     }
 
-    private void TurnTo(float degrees)
+    /// <summary>Both sides together: the heads run up, the tails follow them, the heads run back and the tails too.</summary>
+    private Sequence SideChase =>
+        _sideLights ??= Chase(
+            SideBulbs,
+            head => LeftLightHead = RightLightHead = head,
+            tail => LeftLightTail = RightLightTail = tail
+        );
+
+    private Sequence TopChase =>
+        _topLights ??= Chase(TopBulbs, head => TopLightHead = head, tail => TopLightTail = tail);
+
+    private Sequence Chase(int lights, Action<int> setHead, Action<int> setTail)
     {
-        Disc.Rotation = degrees;
-        var under = (((int)MathF.Round(-degrees / SlotDegrees) % Slots.Length) + Slots.Length) % Slots.Length;
-        if (under == SelectedRewardIndex)
-            return;
-
-        SelectedRewardIndex = under;
-        ShowEmoji();
-        SlotPassed?.Invoke();
-        Pointer.KillTweens();
-        Pointer.Rotation = -PointerKickDegrees;
-        Pointer.RotateTo(0, PointerSettleSeconds).Eased(Ease.OutBack).For(Pointer);
+        var chase = Tween
+            .Sequence()
+            .Append(Step(setHead, 1, lights, HeadSeconds))
+            .Append(Step(setTail, 0, lights + 1, TailSeconds))
+            .Append(Step(setHead, lights, 1, HeadSeconds))
+            .Append(Step(setTail, lights + 1, 0, TailSeconds))
+            .Looped()
+            .Reusable()
+            .For(this);
+        chase.Pause();
+        return chase;
     }
+
+    /// <summary>Runs a whole number of bulbs along, at an even pace.</summary>
+    private static Tween Step(Action<int> set, int from, int to, float seconds) =>
+        Tween.To(() => 0, share => set((int)MathF.Round(float.Lerp(from, to, share))), 1, seconds);
+
+    private void FinishSpin()
+    {
+        OnRewardCollected?.Invoke();
+        _sideLights?.Pause();
+        _topLights?.Pause();
+        (LeftLightHead, TopLightHead, RightLightHead) = (SideBulbs, TopBulbs, SideBulbs);
+        (LeftLightTail, TopLightTail, RightLightTail) = (0, 0, 0);
+    }
+
+    /// <summary>Every prize says how much of it there is: a time says how long, and a thing without a count is one.</summary>
+    private static string AmountOf(RewardItem item) =>
+        item.GetCounterString() switch
+        {
+            "" when item is TimeRewardItem => Localization.Translate(item.LocalizedNameTerm),
+            "" => OneOfAKind,
+            var amount => amount,
+        };
 
     private void ShowEmoji()
     {
-        if (EmojiScreen is null || SelectedRewardIndex >= _items.Length)
-            return;
-        var slot = _items[SelectedRewardIndex];
-        EmojiScreen.Sprite = slot.Emoji ?? slot.Item.Icon;
-    }
-
-    private void Finish()
-    {
-        TurnTo(_startAngle + _totalAngle);
-        IsSpinning = false;
-        var winner = Slots[SelectedRewardIndex];
-        winner.SetIsSelected(true);
-        (_lights, _lightSeconds) = (LightShow.Blink, 0);
-        WinParticles?.Play();
-
-        OnRewardCollected?.Invoke();
-        winner.PlayCollect().Forget();
-    }
-
-    private enum LightShow
-    {
-        Off,
-        Marquee,
-        Chase,
-        Blink,
+        if (SelectedRewardIndex < _items.Length && _items[SelectedRewardIndex] is var slot)
+            EmojiScreen.Sprite = slot.Emoji ?? slot.Item.Icon;
     }
 }

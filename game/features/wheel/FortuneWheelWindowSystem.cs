@@ -145,7 +145,7 @@ public sealed class FortuneWheelWindowSystem : UpdateSystem
         var state = window.WindowState;
         view.FortuneWheelView.UpdateRoulette(deltaTime);
         if (state.Value == WindowStateEnum.Opened)
-            view.FortuneWheelView.UpdateLights(deltaTime);
+            view.FortuneWheelView.UpdateLights();
 
         if (state.IsPublishedOpening())
             view.FortuneWheelView.InitItems(Database.RewardItems);

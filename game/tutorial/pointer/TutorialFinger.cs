@@ -39,6 +39,9 @@ public sealed class TutorialFinger : Behaviour
     private Node? _target;
     private float _supressTime;
 
+    /// <summary>When the scene that the hand came with was loaded, in game time, which its motions count from.</summary>
+    private double _sceneLoaded;
+
     public enum AnimationModeEnum
     {
         Press = 0,
@@ -99,6 +102,7 @@ public sealed class TutorialFinger : Behaviour
 
     protected override void OnAwake()
     {
+        _sceneLoaded = Time.Elapsed;
         _initialRotation = Node.Rotation;
         _initialHandImageRotation = HandImage.Rotation;
         _initialHandImagePosition = HandImage.Position;
@@ -109,8 +113,8 @@ public sealed class TutorialFinger : Behaviour
 
     protected override void OnUpdate(float deltaTime)
     {
-        // The hand moves as the interface does, whatever pace the game's clock is kept at.
-        var seconds = Time.UnscaledDelta;
+        // The hand keeps the game's pace, which a rewind quickens.
+        var seconds = deltaTime;
         // Out of sight it need not glide: it comes in where it is to be.
         if (_target is { IsDestroyed: false })
             Node.WorldPosition = Vector2.Lerp(
@@ -126,7 +130,7 @@ public sealed class TutorialFinger : Behaviour
                 ? Math.Max(CanvasGroup.Alpha - FadeOutSpeed * seconds, 0)
                 : Math.Min(CanvasGroup.Alpha + FadeInSpeed * seconds, 1);
         _supressTime = Math.Max(_supressTime - seconds, 0);
-        Animate((float)Time.UnscaledElapsed);
+        Animate((float)(Time.Elapsed - _sceneLoaded));
     }
 
     protected override void OnDisable()

@@ -1,6 +1,6 @@
 namespace Vantorel.DV.ECS.UI.Badges;
 
-/// <summary>Shows while the player can pay for an upgrade of the room's best-earning generator.</summary>
+/// <summary>Shows while the player can pay for an upgrade of the room's best-earning generator, short of its top level.</summary>
 public sealed class BadgeUpgradeGeneratorSystem : BadgeSimpleSystemBase<BadgeUpgradeGeneratorMarker>
 {
     public required GlobalVariableWallet Wallet { get; init; }
@@ -37,11 +37,13 @@ public sealed class BadgeUpgradeGeneratorSystem : BadgeSimpleSystemBase<BadgeUpg
         foreach (var generator in _generators)
         {
             ref var cache = ref generator.Get<GeneratorCacheComponent>();
-            if (
-                generator.Get<GeneratorComponent>().PlacementId.RoomIndex == roomId
-                && cache.SingleIncome.Amount > bestIncome
-            )
-                (bestIncome, isAffordable) = (cache.SingleIncome.Amount, Wallet.Enough(cache.UpgradePrice));
+            ref var machine = ref generator.Get<GeneratorComponent>();
+            if (machine.PlacementId.RoomIndex == roomId && cache.SingleIncome.Amount > bestIncome)
+                // At the top level the price of no levels is nothing, and there is nothing to buy.
+                (bestIncome, isAffordable) = (
+                    cache.SingleIncome.Amount,
+                    machine.Level < cache.TierCap && Wallet.Enough(cache.UpgradePrice)
+                );
         }
         return isAffordable;
     }

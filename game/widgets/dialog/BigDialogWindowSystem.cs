@@ -26,7 +26,7 @@ public sealed class BigDialogWindowSystem : LateUpdateSystem
             {
                 view.OnStackDepleted += message.OnDialogClosed;
                 view.Enqueue(
-                    new TextModalMessage.Message(message.LocalizationKey, [])
+                    new TextModalMessage.Message(message.LocalizationKey, message.Params ?? [])
                     {
                         OnShow = message.OnShow,
                         OnHide = message.OnHide,

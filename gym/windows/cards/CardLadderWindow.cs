@@ -18,8 +18,9 @@ public static class CardLadderWindow
         var machine = Kit.Picture(null, 270);
         var token = Kit.Picture(null, 84);
         var level = Kit.Title(Terms.Cards.Level, 72, width: 420, Palette.Whistles).Named("Level");
-        var fill = Kit.BarFill(Palette.Whistles);
-        var progress = Kit.Number(size: 42, width: 240);
+        var fill = Kit.BarFill(Palette.Whistles).Named("Progress fill");
+        var progress = Kit.Number(size: 42, width: 240).Named("Progress");
+        var next = Kit.Sentence(width: 700, height: 100, size: 36).Named("Next level");
         var arrows = new Node(
             "Arrows",
             Arrow().At(-RungWidth / 2 - 44, 0),
@@ -38,6 +39,7 @@ public static class CardLadderWindow
                     Kit.Showcase(machine, size: 300),
                     new Column(gap: 24, level, new Row(gap: 12, token, Kit.Bar(340, 68, fill, progress)))
                 ),
+                next,
                 rungs
             )
         );
@@ -56,6 +58,7 @@ public static class CardLadderWindow
                         GeneratorBigImage = machine,
                         ProgressForeground = fill,
                         ProgressText = progress,
+                        NextLevelText = next,
                     }
                 )
             );

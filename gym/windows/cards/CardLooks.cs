@@ -40,6 +40,10 @@ public static partial class Terms
     public static class Cards
     {
         public const string Upgraded = "Cards/upgraded",
+            CardWon = "Cards/won_one",
+            CardsWon = "Cards/won",
+            NextLevel = "Cards/next_level",
+            TopLevel = "Cards/top_level",
             Explanation = "Cards/explanation",
             Level = "Cards/level";
     }

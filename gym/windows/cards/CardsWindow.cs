@@ -42,9 +42,11 @@ public static class CardsWindow
         var machine = Kit.Picture(null, 184);
         var boost = Kit.Number(size: 32, width: 112).Named("Boost");
         var tag = CardLooks.Tag(boost, width: 144);
-        var fill = Kit.BarFill(Palette.Whistles);
-        var progress = Kit.Number(size: 32, width: 200);
+        var fill = Kit.BarFill(Palette.Whistles).Named("Progress fill");
+        var progress = Kit.Number(size: 32, width: 200).Named("Progress");
         var bar = Kit.Bar(244, 50, fill, progress);
+        // The fill has the colours of the faces: a rim keeps it apart from the card around it.
+        (bar.Outline, bar.OutlineWidth) = (Palette.Ink, Kit.OutlineWidth);
         var padlock = Kit.Picture(Art.Lock, 76);
         var face = CardLooks
             .Sheet(CardLooks.Plain, CardWidth)

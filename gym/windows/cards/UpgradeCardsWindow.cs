@@ -18,7 +18,8 @@ public static class UpgradeCardsWindow
         var lights = new Node(light, rays) { Resolution = 0.5f };
         var tierFace = CardLooks.Sheet(null, CardWidth);
         var machine = Kit.Picture(null, 420);
-        var fill = Kit.BarFill(Palette.Whistles);
+        var fill = Kit.BarFill(Palette.Whistles).Named("Progress fill");
+        var title = Kit.Title(size: 62, width: 560).Named("Title");
         var progress = Kit.Number(size: 58, width: 400).Named("Progress");
         var boost = Kit.Number(size: 66, width: 230).Named("Boost");
         var tag = CardLooks.Tag(boost, width: 300);
@@ -29,13 +30,13 @@ public static class UpgradeCardsWindow
             lights,
             CardLooks.Sheet(CardLooks.Plain, CardWidth),
             tierFace,
-            Kit.Title("Rewards/cards", 62, width: 560).At(0, -370),
+            title.At(0, -370),
             machine.At(0, -50),
             tag.At(230, 160).Turned(-8),
             Kit.Bar(BarWidth, 92, fill, start, finish, stars, progress).At(0, BarHeight),
             confetti
         );
-        var cheer = Kit.Title(Terms.Cards.Upgraded, 104, width: 980, Palette.Whistles).At(0, -620);
+        var cheer = Kit.Title(Terms.Cards.Upgraded, 104, width: 980, Palette.Whistles).Named("Cheer").At(0, -620);
         var prompt = new Node(Kit.Prompt(Terms.Chest.TapToContinue)).At(0, 700);
         // A touch anywhere moves it on; the tutorial points at the middle.
         var content = new Node(Kit.Curtain(), card.At(0, 20), cheer, prompt).Stretched().Tagged(PopupGuide.ContinueTag);
@@ -72,7 +73,10 @@ public static class UpgradeCardsWindow
                         BoostLabel = tag,
                         ProgressText = progress,
                         BoostText = boost,
-                        MinFillAmount = 0.1f,
+                        TitleText = title,
+                        CheerText = cheer,
+                        // The bar reads as its count does, from no cards up.
+                        MinFillAmount = 0,
                         TiersGraphic =
                         [
                             .. CardLooks.Tiers.Select(tier => new UpgradeCardsWindowComponent.TierSprites(

@@ -2,37 +2,32 @@ using Vantorel.DV.ECS.UI.FortuneWheel;
 
 namespace Vantorel.Gym;
 
-/// <summary>The fortune wheel: a disc of prizes in a rim of bulbs, a pointer at the top, and the spin buttons below.</summary>
+/// <summary>
+/// The fortune wheel: a cabinet lit by bulbs up both sides and across the top, with a screen that pulls a face at
+/// each prize that passes, a strip of the prizes under it, and the spin buttons below.
+/// </summary>
 public static class WheelWindow
 {
-    private const float WheelSize = 760;
-    private const float FaceRadius = 330;
-    private const float BulbRingRadius = 349;
-    private const int Bulbs = 24;
+    private const float CabinetWidth = 860,
+        CabinetHeight = 760;
 
-    /// <summary>A lit bulb is as large as one on the rim, with its glow around it.</summary>
-    private const float BulbSize = 80;
-    private const float PrizeRadius = 192;
-    private const float AmountRadius = 268;
-    private const float PointerTip = 0.94f;
-    private const float PointerWidth = 150;
-    private const float PointerHeight = 188;
+    /// <summary>How far the bulbs' middles stand in from the cabinet's edge.</summary>
+    private const float BulbInset = 40;
+    private const int SideBulbs = 13,
+        TopBulbs = 9;
 
-    /// <summary>Where the pointer's ring and its tip lie, as shares of its height.</summary>
-    private const float PointerPivot = 0.34f,
-        PointerEnd = 0.947f;
-
-    /// <summary>Room above the rim for the pointer.</summary>
-    private const float Headroom = 110;
+    /// <summary>A lit bulb is as large as one on the frame, with its glow around it.</summary>
+    private const float BulbSize = 76;
+    private const float CellSize = 196;
+    private const float StripWidth = 700;
+    private const float ScreenWidth = 340,
+        ScreenHeight = 250;
     private const float ButtonWidth = 600;
     private const float ButtonHeight = 136;
 
-    /// <summary>None of them is that of the likes or the whistles, whose pictures would fade into it.</summary>
-    private static readonly Color[] SlotColors = [Palette.Ad, Palette.Followers, Palette.Buy, Color.Hex(0xFF8A3D)];
-
     public static Node Build(Wiring w)
     {
-        var wheel = Wheel(w, w.Wheel.Database.RewardItems.Length);
+        var wheel = Cabinet(w);
         var counter = Kit.Number(size: 46, width: 110).Named("Free spins");
         var time = Kit.Number(size: 42, width: 190);
         var countdown = new Row(gap: 8, Kit.Picture(Art.Clock, 56), time).Named("Countdown").Inactive();
@@ -84,20 +79,25 @@ public static class WheelWindow
         );
     }
 
-    private static Node Wheel(Wiring w, int slotCount)
+    private static Node Cabinet(Wiring w)
     {
-        var slots = Enumerable.Range(0, slotCount).Select(index => Slot(index, slotCount)).ToArray();
-        var disc = new Node([new WheelFace(slotCount, SlotColors).Sized(2 * FaceRadius), .. slots])
+        var strip = Kit.Roulette(w, new("Cell", Cell), CellSize, StripWidth);
+        var emoji = Kit.Picture(null, 180).Named("Face");
+        var screen = new Box(
+            Kit.Rays(ScreenHeight * 1.1f, Palette.Followers.WithAlpha(0.55f)),
+            emoji,
+            new Box { Color = Color.White.WithAlpha(0.12f), Radius = 26 }
+                .Sized(ScreenWidth - 40, ScreenHeight / 2 - 20)
+                .Anchored(Anchor.Top, 0, 18)
+        )
         {
-            Name = "Disc",
-        }.Sized(2 * FaceRadius);
-        var bulbs = Enumerable.Range(0, Bulbs).Select(Bulb).ToArray();
-        var pointer = Kit.Picture(Sprite.Of("wheel/pointer"), PointerWidth)
-            .Sized(PointerWidth, PointerHeight)
-            .Pivoted(new(0.5f, PointerPivot))
-            .Named("Pointer");
-        var emoji = Kit.Picture(null, 92);
-        var screen = Kit.Disc(Palette.Followers, 104, emoji).Inactive();
+            Name = "Screen",
+            Color = Palette.Ink,
+            Radius = 34,
+            Outline = Palette.Ink,
+            OutlineWidth = Kit.OutlineWidth,
+            ClipsChildren = true,
+        }.Sized(ScreenWidth, ScreenHeight);
         var confetti = new ParticleSystem(Sprite.Of("fx/confetti"))
         {
             Burst = 48,
@@ -110,58 +110,102 @@ public static class WheelWindow
             Width = (30, 52),
             Colors = [Palette.Likes, Palette.Whistles, Palette.Ad, Palette.Buy, Palette.Followers],
         };
+
+        var (left, top, right) = (Side(SideBulbs, -1), Top(), Side(SideBulbs, 1));
         var view = new FortuneWheelView
         {
-            Disc = disc,
-            Slots = [.. slots.Select(slot => slot.Get<RouletteItemView>()!)],
-            Pointer = pointer,
-            Lights = [.. bulbs.Select(bulb => bulb.Get<FortuneWheelLight>()!)],
-            SpeedCurve = new((0, 0.1f), (0.1f, 1), (0.35f, 0.62f), (0.7f, 0.18f), (0.9f, 0.03f), (1, 0)),
+            RouletteView = strip,
             EmojiScreen = emoji,
-            EmojiScreenRoot = screen,
-            WinParticles = confetti,
+            LeftLights = Lights(left),
+            TopLights = Lights(top),
+            RightLights = Lights(right),
         };
-        view.SlotPassed += w.Audio.WheelTick.Publish;
+        view.OnRewardCollected += () => confetti.Play();
 
-        var rim = Kit.Picture(Sprite.Of("wheel/rim"), WheelSize);
-        var hub = new Node(Kit.Picture(Sprite.Of("wheel/hub"), 170), screen);
-        // The pointer's tip reaches just inside the rim, over the pegs.
-        var pointerY = -FaceRadius * PointerTip - (PointerEnd - PointerPivot) * PointerHeight;
-        var whole = new Node(disc, rim, new Node(bulbs), hub, pointer.At(0, pointerY), confetti.Sized(0))
-            .Sized(WheelSize)
-            .At(0, Headroom / 2);
-        return new Node(whole) { Name = "Fortune wheel" }
-            .Sized(WheelSize, WheelSize + Headroom)
+        var frame = Kit.Face(Palette.Followers, CabinetWidth, CabinetHeight);
+        var inner = new Box
+        {
+            Color = Palette.Night,
+            Radius = 30,
+            Outline = Palette.Ink,
+            OutlineWidth = 5,
+        }.Sized(CabinetWidth - 2 * (BulbInset + 36), CabinetHeight - 2 * (BulbInset + 36));
+        return new Node(
+            frame,
+            inner.At(0, 20),
+            left,
+            top,
+            right,
+            Kit.Face(Palette.Whistles, ScreenWidth + 44, ScreenHeight + 44, screen)
+                .At(0, -CabinetHeight / 2 + BulbInset + 44 + ScreenHeight / 2),
+            strip.At(0, CabinetHeight / 2 - BulbInset - 30 - (CellSize + 72) / 2),
+            confetti.Sized(0).At(0, 120)
+        )
+        {
+            Name = "Fortune wheel",
+        }
+            .Sized(CabinetWidth, CabinetHeight)
             .With(view);
     }
 
-    /// <summary>A slot stands on the disc's middle and is turned to its place, so its picture and amount face out.</summary>
-    private static Node Slot(int index, int count)
+    /// <summary>A prize on a card of its own, which glows while it is under the mark.</summary>
+    private static Node Cell()
     {
-        var glow = new Image(Sprite.Of("fx/glow")).Sized(250).At(0, -PrizeRadius);
-        var icon = Kit.Picture(null, 124).At(0, -PrizeRadius).Named("Prize");
-        var amount = Kit.Number(size: 42, width: 160).At(0, -AmountRadius).Named("Amount");
-        return new Node(glow, icon, amount) { Name = $"Slot {index}" }
-            .Turned(index * 360f / count)
+        var card = Kit.RewardCard(size: CellSize);
+        card.Icon.Name = "Prize";
+        card.Amount.Name = "Amount";
+        var glow = new Image(Sprite.Of("fx/glow")).Sized(CellSize * 1.3f);
+        return new Node(glow, card) { Name = "Cell" }
+            .Sized(CellSize)
             .With(
                 new RouletteItemView
                 {
-                    Icon = icon,
-                    Count = amount,
+                    Icon = card.Icon,
+                    Count = card.Amount,
                     SelectedMarker = glow,
-                    SelectedSize = 1.25f,
+                    SelectedSize = 1.15f,
                 }
             );
     }
 
-    private static Node Bulb(int index)
+    /// <summary>A column of bulbs, from the bottom up, on the left (-1) or the right (1).</summary>
+    private static Node Side(int count, int side)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(index * 360f / Bulbs));
-        var light = Kit.Picture(Sprite.Of("wheel/bulb"), BulbSize);
-        return new Node(light)
-            .At(sin * BulbRingRadius, -cos * BulbRingRadius)
-            .With(new FortuneWheelLight { LightOn = light, Order = index + 1 });
+        var x = side * (CabinetWidth / 2 - BulbInset);
+        var (bottom, topmost) = (CabinetHeight / 2 - BulbInset, -CabinetHeight / 2 + BulbInset);
+        return new Node([
+            .. Enumerable
+                .Range(0, count)
+                .Select(i => Bulb().At(x, float.Lerp(bottom, topmost, i / (float)(count - 1)))),
+        ])
+        {
+            Name = side < 0 ? "Left lights" : "Right lights",
+        };
     }
+
+    /// <summary>A row of bulbs from left to right, between the two columns.</summary>
+    private static Node Top()
+    {
+        var y = -CabinetHeight / 2 + BulbInset;
+        var end = CabinetWidth / 2 - BulbInset;
+        var step = 2 * end / (TopBulbs + 1);
+        return new Node([.. Enumerable.Range(1, TopBulbs).Select(i => Bulb().At(-end + i * step, y))])
+        {
+            Name = "Top lights",
+        };
+    }
+
+    private static Node Bulb()
+    {
+        var lit = Kit.Picture(Sprite.Of("wheel/bulb"), BulbSize);
+        lit.Alpha = 0;
+        return new Node(Kit.Picture(Sprite.Of("wheel/bulb_off"), BulbSize), lit).With(
+            new FortuneWheelLight { LightOn = lit }
+        );
+    }
+
+    private static FortuneWheelLight[] Lights(Node strip) =>
+        [.. strip.Children.Select(bulb => bulb.Get<FortuneWheelLight>()!)];
 }
 
 public static partial class Terms

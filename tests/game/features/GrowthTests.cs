@@ -86,7 +86,9 @@ public class GrowthTests
         var promised = Reset(game, followers: 100_000);
         Assert.InRange(game.Wiring.Wallet.Prestige.Value.Amount - before, promised - 1, promised + 1);
         Assert.Empty(game.Generators);
-        Assert.Single(game.Restart().CloseWindows().Tap("RoomsButton").Tap("Room 1/Go").BuyMachine("1-1").Generators);
+        game.Restart().CloseWindows().Tap("RoomsButton").Wait(1);
+        Assert.True(game.Sees("Room 1/Here"));
+        Assert.Single(game.CloseWindows().BuyMachine("1-1").Generators);
     }
 
     [Theory]

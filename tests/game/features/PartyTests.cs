@@ -39,6 +39,30 @@ public sealed class PartyTests
     }
 
     [Fact]
+    public void Likes_bought_in_the_shop_and_won_at_a_party_count_toward_the_next_reset_after_a_crash()
+    {
+        using var game = GameDriver.Start(Saves.FullRoom);
+        game.Whistles = game.Wiring.Content.ShopLots["lot_shop_like_heap"].Price.Amount;
+        game.TapLot("shop_like_heap").Wait(3).Crash();
+        // The least that each pays: nothing was collected, and the machines earn less than that.
+        var bought = game.Wiring.Content.Rewards.ShopLikeHeap.MinimumAmount.Amount;
+        Assert.Equal((bought, bought), (game.Likes, Collected(game)));
+
+        game.StartParty().Dance(30).WaitForPartyReward().Tap("PartyReward/Collect").Wait(5).Crash();
+        var won = bought + 30 * game.Wiring.Rewards.PartyLikesPerTap.Value.Amount;
+        Assert.Equal((won, won), (game.Likes, Collected(game)));
+
+        var w = game.Tap("Coach").Wait(1.5).Wiring;
+        var followers = GenerationFormulas.GetPrestigeAmount(CurrencyAmount.Soft(won * w.Progress.Tracker().SoftCoeff));
+        Assert.Equal(CurrencyAmount.Prestige(followers), w.Prestige.Incoming.Value);
+        Assert.Equal("+" + w.Wallet.Formatter.Format(followers), game.TextOf("Prestige/Incoming"));
+    }
+
+    /// <summary>The likes that the machines have brought in, for the reset to turn into followers.</summary>
+    private static double Collected(GameDriver game) =>
+        Math.Round(game.Generators.Sum(machine => machine.LifeTimeCollectedAmount), 6);
+
+    [Fact]
     public void A_party_takes_four_machines_and_five_minutes_of_rest_which_a_restart_does_not_cut_short()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial);

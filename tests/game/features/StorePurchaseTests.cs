@@ -22,6 +22,33 @@ public sealed class StorePurchaseTests
         Assert.Equal((PackSize(game), true), (game.Crash().Whistles, game.Wiring.Profile.NoAds.Value));
     }
 
+    [Fact]
+    public void The_store_sheet_and_the_please_wait_clock_never_show_together()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var (sheet, clock, both) = (0, 0, 0);
+        game.Tapping += _ => Look();
+        game.TapLot(Pack);
+        for (var frame = 0; frame < 60; frame++)
+            Look(game.Frames());
+        game.Pay();
+        for (var frame = 0; frame < 60; frame++)
+            Look(game.Frames());
+
+        Assert.True(sheet > 30 && clock > 0, $"The sheet showed in {sheet} frames and the clock in {clock}.");
+        Assert.Equal(0, both);
+
+        void Look(GameDriver? _ = null)
+        {
+            var (isSheet, isClock) = (game.Sees("Test store"), game.Sees("PleaseWait/Clock"));
+            (sheet, clock, both) = (
+                sheet + (isSheet ? 1 : 0),
+                clock + (isClock ? 1 : 0),
+                both + (isSheet && isClock ? 1 : 0)
+            );
+        }
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]

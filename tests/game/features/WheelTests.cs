@@ -1,5 +1,6 @@
 using Vantorel.DV.ECS.FortuneWheel.Systems;
 using Vantorel.DV.ECS.Shop.Components;
+using Vantorel.DV.ECS.UI.FortuneWheel;
 
 namespace Vantorel.Tests;
 
@@ -11,7 +12,7 @@ public sealed class WheelTests
     [InlineData(60)]
     [InlineData(7)]
     [InlineData(3)]
-    public void The_wheel_stops_on_the_slot_that_it_gives_at_any_frame_rate(float framesPerSecond)
+    public void The_slot_under_the_strips_mark_is_the_prize_received_at_any_frame_rate(float framesPerSecond)
     {
         using var game = GameDriver.Start(AtLevelTwo);
         game.FrameSeconds = 1 / framesPerSecond;
@@ -28,10 +29,7 @@ public sealed class WheelTests
             var delta = gained - before[what];
             if (reward is CurrencyRewardItem { Currency: var currency })
                 Assert.Equal(
-                    (
-                        currency == (int)CurrencyEnum.Soft ? "likes" : "whistles",
-                        game.TextOf($"Wheel/Slot {slot}/Amount")
-                    ),
+                    (currency == (int)CurrencyEnum.Soft ? "likes" : "whistles", reward.GetCounterString()),
                     (what, game.Wiring.Wallet.Formatter.Format(delta))
                 );
             else
@@ -73,7 +71,7 @@ public sealed class WheelTests
     }
 
     [Fact]
-    public void A_spin_speeds_up_then_slows_to_a_stop_with_a_tick_at_every_slot_and_a_fanfare()
+    public void A_spin_speeds_up_then_slows_to_a_stop_with_a_tick_at_every_prize_and_a_fanfare()
     {
         using var game = GameDriver.Start(AtLevelTwo);
         var audio = game.Wiring.Audio;
@@ -86,21 +84,46 @@ public sealed class WheelTests
             .WaitUntil(() => game.Sees("Sponsor break"))
             .WaitUntil(() => game.Sees(Spinning));
 
-        var disc = game.Find("Wheel/Disc");
+        var cells = game.FindAll("Wheel/Cell").ToList();
+        var across = cells.Select(cell => game.PointOf(cell).X).Order().ToList();
+        var pitch = across.Zip(across.Skip(1), (left, right) => right - left).Min();
         List<float> speeds = [];
         while (game.Sees(Spinning))
         {
-            var last = disc.Rotation;
+            var before = cells.Select(cell => game.PointOf(cell).X).ToList();
             game.Frames();
-            speeds.Add(disc.Rotation - last);
+            // The strip runs to the left, and a cell that leaves it comes back at its right end.
+            speeds.Add(cells.Select((cell, i) => before[i] - game.PointOf(cell).X).Max());
         }
 
         var fastest = speeds.IndexOf(speeds.Max());
         Assert.All(speeds, speed => Assert.True(speed >= 0));
-        Assert.InRange(fastest, 1, speeds.Count / 4);
-        Assert.True(speeds[^10..].Max() < speeds[fastest] / 10, "The wheel comes to a gentle stop.");
-        Assert.Equal(MathF.Round(speeds.Sum() / 45), ticks);
+        Assert.InRange(fastest, 0, speeds.Count / 4);
+        Assert.True(speeds[^10..].Max() < speeds[fastest] / 10, "The strip comes to a gentle stop.");
+        Assert.Equal(MathF.Round(speeds.Sum() / pitch), ticks, tolerance: 1);
         Assert.Equal((1, 1), (starts, wins));
+    }
+
+    [Fact]
+    public void The_bulbs_chase_along_three_sides_while_the_strip_runs_and_all_shine_when_it_stops()
+    {
+        using var game = GameDriver.Start(AtLevelTwo);
+        game.Tap("WheelButton").Tap("Wheel/Watch").WatchAd().WaitUntil(() => game.Sees(Spinning));
+        string[] sides = ["Left lights", "Top lights", "Right lights"];
+        float[] Lit(string side) => [.. game.Find($"Wheel/{side}").Children.Select(bulb => bulb.Children[1].Alpha)];
+
+        HashSet<string> patterns = [];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            patterns.Add(string.Join(" ", sides.Select(side => string.Join(",", Lit(side).Select(a => $"{a:0.0}")))));
+            game.Frames();
+        }
+        Assert.True(patterns.Count > 10, "The bulbs move along while the strip runs.");
+        Assert.Equal(Lit("Left lights"), Lit("Right lights"));
+
+        game.WaitUntil(() => !game.Sees(Spinning), seconds: 20).Frames();
+        Assert.All(sides, side => Assert.All(Lit(side), alpha => Assert.Equal(1, alpha)));
+        Assert.Equal([13, 9, 13], sides.Select(side => Lit(side).Length));
     }
 
     [Fact]
@@ -271,23 +294,26 @@ public sealed class WheelTests
 
     private static bool HasBadge(GameDriver game) => game.Wait(1.5).Sees("WheelButton/Badge");
 
-    /// <returns>The slot under the pointer once the wheel has stopped and its reward has arrived.</returns>
+    /// <returns>The slot under the strip's mark once it has stopped and its reward has arrived.</returns>
     private static int SpinToTheEnd(GameDriver game)
     {
-        const float MostDegreesOffMiddle = 15;
+        const float MostPixelsOffMiddle = 4;
         game.WaitUntil(() => game.Sees(Spinning)).WaitUntil(() => !game.Sees(Spinning), seconds: 20).Wait(1).Frames(4);
-        var middle = game.PointOf(game.Find("Wheel/Disc"));
-        var up = Vector2.Normalize(game.PointOf(game.Find("Wheel/Pointer")) - middle);
-        var (slot, degrees) = Enumerable
-            .Range(0, game.Wiring.Wheel.Database.RewardItems.Length)
-            .Select(slot =>
-            {
-                var toPrize = Vector2.Normalize(game.PointOf(game.Find($"Wheel/Slot {slot}/Prize")) - middle);
-                return (slot, float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(up, toPrize), -1, 1))));
-            })
-            .MinBy(slot => slot.Item2);
-        Assert.True(degrees < MostDegreesOffMiddle, $"The pointer stops {degrees} degrees off the middle of its slot.");
-        return slot;
+        var mark = game.PointOf(game.Find("Wheel/Roulette")).X;
+        var cell = game.FindAll("Wheel/Cell").MinBy(cell => Math.Abs(game.PointOf(cell).X - mark))!;
+        Assert.InRange(game.PointOf(cell).X - mark, -MostPixelsOffMiddle, MostPixelsOffMiddle);
+
+        // The prize as the player reads it: its picture, and its amount where it has one.
+        var shown = cell.Get<RouletteItemView>()!;
+        var (picture, amount) = (shown.Icon.Sprite, shown.Count.Text);
+        var slots = game.Wiring.Wheel.Database.RewardItems;
+        return Assert.Single(
+            Enumerable.Range(0, slots.Length),
+            slot =>
+                slots[slot].Item.Icon == picture
+                && slots[slot].Item.GetCounterString() is var text
+                && (text == "" || text == amount)
+        );
     }
 
     /// <summary>The balances, and the stock of every shop lot, by name.</summary>

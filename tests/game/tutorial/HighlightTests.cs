@@ -81,6 +81,41 @@ public sealed class HighlightTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_above_the_game_is_lowered_while_the_tutorial_shows_its_part_of_it_and_put_back_after()
+    {
+        _stage.ExpectError(TutorialCanvasAdapter.FailedMessage);
+        var hand = new Box { Name = "Hand", Color = Lit }
+            .Sized(100)
+            .With(new TutorialCanvasAdapter());
+        var overlay = new Canvas(hand) { Layer = RenderLayer.Overlay, Scale = new(0.5f) };
+        _stage.Show(overlay).Frames();
+        var (position, size) = (overlay.WorldPosition, overlay.Size);
+
+        // Its first showing, with the canvas, only starts the count of frames.
+        Assert.Equal(RenderLayer.Overlay, overlay.Layer);
+        hand.Active = false;
+        _stage.Frames();
+        hand.Active = true;
+        Assert.Equal(RenderLayer.Interface, overlay.Layer);
+        Assert.True(HighlightManager.Register(hand, HighlightLayerEnum.Auto, HighlightCameraModeEnum.Auto));
+
+        // A second switch in one frame would undo the first before anything is drawn.
+        hand.Active = false;
+        Assert.Equal(
+            (RenderLayer.Interface, true),
+            (overlay.Layer, _stage.HasLogged(TutorialCanvasAdapter.FailedMessage))
+        );
+        _stage.Frames();
+        hand.Active = true;
+        _stage.Frames();
+        hand.Active = false;
+        Assert.Equal(
+            (RenderLayer.Overlay, new Vector2(0.5f), size, position),
+            (overlay.Layer, overlay.Scale, overlay.Size, overlay.WorldPosition)
+        );
+    }
+
+    [Fact]
     public void A_lifted_element_answers_through_a_hit_tester_of_its_own_which_goes_with_the_highlight()
     {
         var clicks = 0;

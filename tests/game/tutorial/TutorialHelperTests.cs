@@ -74,6 +74,20 @@ public sealed class TutorialHelperTests : IDisposable
     }
 
     [Fact]
+    public void The_hand_keeps_the_games_pace_when_a_rewind_quickens_it()
+    {
+        Helper.ApplyContext(Everything);
+        Helper.Hand.Push(_game.Find("ShopButton"), HighlightCameraModeEnum.Auto, Animation.Press, Picture.Hand);
+        _game.Wait(0.55);
+        Helper.Hand.Supress(2);
+
+        Time.Scale = 4;
+        _game.Wait(0.6);
+        Time.Scale = 1;
+        Assert.InRange(Finger.Alpha, 0.05f, 0.99f);
+    }
+
+    [Fact]
     public void A_step_that_restricts_input_lists_each_object_once_and_one_that_does_not_lists_none()
     {
         var shop = _game.Find("ShopButton");

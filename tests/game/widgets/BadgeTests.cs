@@ -18,6 +18,19 @@ public sealed class BadgeTests
     }
 
     [Fact]
+    public void A_machine_at_its_top_level_calls_for_no_upgrade()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        game.BuyMachine("1-1").Likes = 1e30;
+        Assert.Equal("!", BadgeOf(game, "UpgradeButton"));
+
+        var dumbbells = game.Stage.World.With<GeneratorComponent>().First();
+        dumbbells.Get<GeneratorComponent>().Level = game.Wiring.Content.StandardMachines["dumbbells"].Config.Tiers[^1];
+        dumbbells.Remove<GeneratorCacheComponent>();
+        Assert.Null(BadgeOf(game.Restart(), "UpgradeButton"));
+    }
+
+    [Fact]
     public void The_shop_badge_adds_an_affordable_boost_to_the_stock()
     {
         using var game = GameDriver.Start(Saves.FullRoom);
@@ -39,7 +52,7 @@ public sealed class BadgeTests
         Assert.Equal("4", BadgeOf(game, "RoomsButton"));
 
         game.Tap("RoomsButton");
-        Assert.Equal(("3", "4"), (BadgeOf(game, "Room 1/Go"), BadgeOf(game, "Room 2/Go")));
+        Assert.Equal(("3", "4"), (BadgeOf(game, "Room 1"), BadgeOf(game, "Room 2")));
     }
 
     private static string? BadgeOf(GameDriver game, string button) =>

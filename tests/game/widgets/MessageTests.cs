@@ -23,6 +23,47 @@ public sealed class MessageTests : IDisposable
         Assert.True(Toast("first").Wait(1).Sees("Toast"));
     }
 
+    [Theory]
+    [InlineData("SettingsButton", "Restore", "Close")]
+    [InlineData(null, "Placement 1-2", "ShopButton")]
+    public void A_toast_covers_nothing_that_can_be_tapped_and_leaves_with_its_window(
+        string? window,
+        string askFor,
+        string leave
+    )
+    {
+        _game.Likes = 0;
+        if (window is not null)
+            _game.Tap(window);
+        var tappable = Tappable();
+        _game.Tap(askFor).WaitUntil(() => _game.Sees("Toast")).Wait(0.3);
+
+        var toast = _game.ScreenBoundsOf(_game.Find("Toast"));
+        Assert.All(tappable, thing => Assert.False(toast.Overlaps(thing.Box), $"The toast covers {thing.Path}"));
+        Assert.False(_game.Tap(leave).Wait(0.3).Sees("Toast"));
+    }
+
+    /// <summary>What a player can tap right now, and where.</summary>
+    private List<(string Path, Rect Box)> Tappable() =>
+        [
+            .. _game
+                .Stage.Scenes.Root.Subtree()
+                .Where(node =>
+                    (
+                        node is Selectable { IsInteractable: true }
+                        || node.Behaviours.Any(behaviour => behaviour is Collider { IsLive: true })
+                    ) && _game.CanHit(node)
+                )
+                .Select(node =>
+                    (
+                        node.Path,
+                        node.Behaviours.OfType<Collider>().FirstOrDefault() is { } collider
+                            ? collider.WorldBox.Transformed(Camera.Seeing(node.EffectiveLayer)!.WorldToScreenMatrix)
+                            : _game.ScreenBoundsOf(node)
+                    )
+                ),
+        ];
+
     [Fact]
     public void Five_upgrade_toasts_show_at_once_and_the_rest_follow()
     {

@@ -34,6 +34,39 @@ public sealed class PurchaseButtonTests : IDisposable
         Assert.Equal(green ? Palette.Buy : Palette.CannotAfford, ((Box)button.Children[0]).Color);
     }
 
+    [Theory]
+    [InlineData(true, true, "enabled")]
+    [InlineData(false, true, "disabled")]
+    [InlineData(false, false, "enabled")]
+    public void A_face_that_is_a_picture_shows_its_inactive_picture_for_a_price_too_high_if_it_has_one(
+        bool canPay,
+        bool hasInactivePicture,
+        string shown
+    )
+    {
+        var (enabled, disabled) = (Sprite.Of("ui/settings"), Sprite.Of("ui/lock"));
+        var face = new Image(enabled).Sized(200, 90);
+        var button = Show(
+            new CurrencyPurchaseButton(face)
+            {
+                Text = Kit.Number(),
+                Icon = new Image(),
+                InactiveButtonSprite = hasInactivePicture ? disabled : null,
+            }
+        );
+        var price = new CurrencyPriceData
+        {
+            Price = new(CurrencyEnum.Hard, 40),
+            FormattedPrice = "40",
+            CanPurchase = canPay,
+        };
+        button.SetupPrice(Buy, price, alwaysEnabled: false);
+        _stage.Tap("Buy");
+
+        Assert.Equal(1, _purchases);
+        Assert.Equal(shown == "enabled" ? enabled : disabled, face.Sprite);
+    }
+
     [Fact]
     public void A_product_without_a_price_shows_a_dash()
     {

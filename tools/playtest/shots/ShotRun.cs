@@ -9,9 +9,10 @@ internal static class ShotRun
     /// <summary>For a window to open, and its numbers to count up.</summary>
     private const double SecondsToShow = 1.5;
 
-    /// <summary>The window of a phone, and a wide one on a desk.</summary>
+    /// <summary>The window of a phone, a wide one on a desk, and one maximised on a full HD screen.</summary>
     private static readonly (int Width, int Height) Tall = (540, 960),
-        Wide = (1280, 720);
+        Wide = (1280, 720),
+        Maximised = (1920, 1080);
 
     /// <summary>The controls in a window that only say no, which are pictured with the window itself.</summary>
     private static readonly string[] WaysOut = ["Close", "BackButton", "Cancel", "Later", "No"];
@@ -24,6 +25,8 @@ internal static class ShotRun
             total += Windows(language, folder);
             total += Modes(language, folder);
             total += WorldObjects(language, folder);
+            total += Moments(language, folder);
+            total += CannotAfford(language, folder);
         }
         Console.WriteLine($"{total} pictures in {Path.GetFullPath(folder)}");
         return 0;
@@ -73,14 +76,25 @@ internal static class ShotRun
         var monkey = new Monkey(game, new Random(1));
         game.Tap("RoomsButton").Wait(SecondsToShow);
         album.Snap("rooms");
-        var rooms = Enumerable.Range(1, 9).Where(room => game.Sees($"Room {room}/Go")).ToList();
+        // The room on show has no way in, but a mark.
+        var rooms = Enumerable
+            .Range(1, 9)
+            .Where(room => game.Sees($"Room {room}/Go") || game.Sees($"Room {room}/Here"))
+            .ToList();
         foreach (var room in rooms)
         {
             monkey.ReturnToGym();
-            game.Tap("RoomsButton").Tap($"Room {room}/Go").Wait(3);
+            game.Tap("RoomsButton").Wait(SecondsToShow);
+            if (game.CanTap($"Room {room}/Go"))
+                game.Tap($"Room {room}/Go");
+            else
+                game.CloseWindows();
+            game.Wait(3);
             album.Snap($"room {room}");
             game.Resize(Wide.Width, Wide.Height).Wait(SecondsToShow);
             album.Snap($"room {room} wide");
+            game.Resize(Maximised.Width, Maximised.Height).Wait(SecondsToShow);
+            album.Snap($"room {room} maximised");
             game.Resize(Tall.Width, Tall.Height).Wait(SecondsToShow);
         }
 
@@ -101,6 +115,62 @@ internal static class ShotRun
         album.Snap("reset");
         game.FinishReset();
         album.Snap("after the reset");
+        return album.Count;
+    }
+
+    /// <summary>What only happens part way through play: a time skip, a chest opening, the wheel's prize, likes that do
+    /// not reach, and windows in a maximised window.</summary>
+    private static int Moments(string language, string folder)
+    {
+        using var game = Start(language);
+        var album = new Album(game, Path.Combine(folder, language, "moments"));
+        var monkey = new Monkey(game, new Random(1));
+        game.Whistles = 1000;
+        game.TapLot("time_short").Wait(0.6);
+        album.Snap("time skip starts");
+        game.Wait(2);
+        album.Snap("time skip races");
+
+        monkey.ReturnToGym();
+        game.TapLot("chest_pro").Tap("ChestInfo/Buy").Wait(0.8);
+        album.Snap("chest opening");
+        game.Tap("TapArea").Wait(SecondsToShow);
+        album.Snap("chest opened");
+
+        monkey.ReturnToGym();
+        game.Tap("WheelButton")
+            .Wait(SecondsToShow)
+            .Tap("Wheel/Watch")
+            .WatchAd()
+            .WaitUntil(() => game.Sees("Wheel/Spinning"), seconds: 10)
+            .WaitUntil(() => !game.Sees("Wheel/Spinning"), seconds: 30)
+            .Wait(0.3);
+        album.Snap("wheel prize");
+
+        monkey.ReturnToGym();
+        game.Resize(Maximised.Width, Maximised.Height).Wait(SecondsToShow);
+        foreach (var control in new[] { "ShopButton", "SettingsButton", "CardsButton" })
+        {
+            monkey.ReturnToGym();
+            if (TryTap(game, control))
+                album.Snap($"{control} maximised");
+        }
+        monkey.ReturnToGym();
+        game.Resize(Tall.Width, Tall.Height).Wait(SecondsToShow);
+        return album.Count;
+    }
+
+    /// <summary>A new gym without likes, whose machines a player taps all the same.</summary>
+    private static int CannotAfford(string language, string folder)
+    {
+        using var game = Start(language, Saves.AfterTutorial);
+        var album = new Album(game, Path.Combine(folder, language, "moments", "broke"));
+        game.Likes = 0;
+        game.Wait(SecondsToShow);
+        if (TryTap(game, "Placement 1-2"))
+            album.Snap("cannot afford a machine");
+        game.Tap("ShopButton").Wait(SecondsToShow);
+        album.Snap("cannot afford in the shop");
         return album.Count;
     }
 

@@ -10,6 +10,8 @@ public abstract class GeneratorUpgradeViewBase : GeneratorTweenedVisibilityView
 {
     private readonly Gauge _current = new();
     private readonly Gauge _incoming = new();
+    private static readonly string SpeedUp = $"x{GenerationFormulas.TierSpeedUp}";
+
     private UpgradeState? _shown;
 
     /// <summary>Throws one copy of the generator's icon for each level bought.</summary>
@@ -17,6 +19,19 @@ public abstract class GeneratorUpgradeViewBase : GeneratorTweenedVisibilityView
     public required Label LevelText { get; init; }
     public required Label PriceText { get; init; }
     public required Image SmallIcon { get; init; }
+
+    /// <summary>
+    /// Says what the next tier cap brings: the cap as "CAP", and the speed-up as "GAIN". It is hidden once the last
+    /// cap is reached.
+    /// </summary>
+    public LocalizedLabel? NextCapText { get; init; }
+
+    /// <summary>The price with what goes with it, hidden once the generator is as far as it goes.</summary>
+    public Node? PriceGroup { get; init; }
+
+    /// <summary>Stands in the price's place at the top level.</summary>
+    public Node? TopLevelMark { get; init; }
+
     public float CurrentProgressDuration { get; init; } = 0.3f;
     public float IncomingProgressDuration { get; init; } = 0.3f;
     public Color CanUpgradeBgColor { get; init; } = Color.White;
@@ -45,9 +60,11 @@ public abstract class GeneratorUpgradeViewBase : GeneratorTweenedVisibilityView
 
         if (state.Level != _shown?.Level)
         {
-            ShowLevel(state);
+            ShowNextCap(state);
             Particles.Emit(state.Level - _shown?.Level ?? 0);
         }
+        if (state.Level != _shown?.Level || state.LevelsPerUpgrade != _shown?.LevelsPerUpgrade)
+            ShowLevel(state);
         if (state.EnhanceTierIndex != _shown?.EnhanceTierIndex)
             ShowCardTier(state);
         if (state.EnhanceLevel != _shown?.EnhanceLevel)
@@ -55,12 +72,29 @@ public abstract class GeneratorUpgradeViewBase : GeneratorTweenedVisibilityView
 
         PriceText.Text = state.UpgradePriceText;
         background.Color = state.CanLevelUp ? CanUpgradeBgColor : CannotUpgradeBgColor;
+        // Only the last cap is ever reached: any other starts the next tier.
+        var isAtTop = state.Level >= state.LevelTierCap;
+        if (PriceGroup is not null && TopLevelMark is not null)
+            (PriceGroup.Active, TopLevelMark.Active) = (!isAtTop, isAtTop);
         _shown = state;
     }
 
     public sealed override void Disappear(float duration) { }
 
     protected static string LevelOfCap(in UpgradeState state) => $"{state.Level}/{state.LevelTierCap}";
+
+    /// <summary>The levels that a tap buys: the one whose price is shown while the balance cannot pay for it.</summary>
+    protected static int LevelsBought(in UpgradeState state) => Math.Max(1, state.LevelsPerUpgrade);
+
+    private void ShowNextCap(in UpgradeState state)
+    {
+        if (NextCapText is null)
+            return;
+        // Only the last cap is ever reached: any other starts the next tier.
+        NextCapText.Active = state.Level < state.LevelTierCap;
+        NextCapText.SetParameter("GAIN", SpeedUp);
+        NextCapText.SetParameter("CAP", $"{state.LevelTierCap}");
+    }
 
     protected virtual void ShowTier(in UpgradeState state) => LevelText.Text = $"{state.LevelTierIndex + 1}";
 

@@ -5,6 +5,9 @@ namespace Vantorel.DV.Views;
 /// <summary>An upgrade panel with a dial, and the generator's card beside it.</summary>
 public sealed class GeneratorUpgradeViewRadial : GeneratorUpgradeViewBase
 {
+    /// <summary>The card's boost comes in percent; it reads as the multiplier that the cards list shows.</summary>
+    private const double Percent = 100;
+
     public required Image UpgradeBackground { get; init; }
     public required SpriteRendererRadialFill CurrentRadialFill { get; init; }
     public required SpriteRendererRadialFill IncomingRadialFill { get; init; }
@@ -34,7 +37,7 @@ public sealed class GeneratorUpgradeViewRadial : GeneratorUpgradeViewBase
             return;
 
         (CardBackground.Sprite, CardBoostLabel.Sprite) = CardTierGraphics.ForTier(state.EnhanceTierIndex);
-        CardBoostText.Text = $"{CurrencyFormatter.Format(state.EnhanceBoost)}%";
+        CardBoostText.Text = CurrencyFormatter.FormatFactor(state.EnhanceBoost / Percent);
     }
 
     protected override void ShowCardCount(in UpgradeState state)

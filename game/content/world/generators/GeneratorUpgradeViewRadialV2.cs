@@ -18,12 +18,30 @@ public sealed class GeneratorUpgradeViewRadialV2 : GeneratorUpgradeViewBase
 
     protected override void ShowTier(in UpgradeState state)
     {
+        if (TierCells.Length == 0)
+            return;
         var (fullRows, cellsAhead) = Math.DivRem(state.LevelTierIndex, TierCells.Length);
         for (var i = 0; i < TierCells.Length; i++)
             TierCells[i].Color = TierCellColors.ForTier(i < cellsAhead ? fullRows + 1 : fullRows);
     }
 
-    protected override void ShowLevel(in UpgradeState state) => LevelText.Text = LevelOfCap(state);
+    /// <summary>
+    /// A level text with a term takes the level as "LEVEL" and the levels that a tap adds as "GAIN"; one without
+    /// shows the level against the tier's cap.
+    /// </summary>
+    protected override void ShowLevel(in UpgradeState state)
+    {
+        if (LevelText is not LocalizedLabel { Term: not "" } worded)
+        {
+            LevelText.Text = LevelOfCap(state);
+            return;
+        }
+        worded.SetParameter("LEVEL", $"{state.Level}");
+        worded.SetParameter(
+            "GAIN",
+            state.Level < state.LevelTierCap ? $" <color=#FFC93F>+{LevelsBought(state)}</color>" : ""
+        );
+    }
 
     protected override void ShowCardTier(in UpgradeState state) =>
         Background.Sprite = EnhancementBackgrounds.ForTier(state.EnhanceTierIndex);

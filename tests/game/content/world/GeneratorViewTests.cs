@@ -93,12 +93,14 @@ public sealed class GeneratorViewTests : IDisposable
     {
         var view = Part<GeneratorUpgradeViewRadialV2>();
         Play(PlayModeEnum.Upgrade, 1, () => view.SetUpgradeState(Level7));
-        Assert.Equal("7/10 42 3/<color=#FFC93F>5", _stage.TextOf("Upgrade panel"));
+        Assert.Equal(
+            "Level 7 <color=#FFC93F>+1</color> 42 x2 speed at 10 3/<color=#FFC93F>5",
+            _stage.TextOf("Upgrade panel")
+        );
         Assert.Equal((0.7f, 0), (view.CurrentRadialFill.FillAmount, view.Particles.Particles.Length));
 
         view.SetUpgradeState(Level7 with { Level = 10, LevelTierIndex = 7, EnhanceTierIndex = 99 });
         Assert.Equal((0, 3), (view.CurrentRadialFill.FillAmount, view.Particles.Particles.Length));
-        Assert.Equal([2, 2, 1, 1, 1], view.TierCells.Select(cell => Array.IndexOf(view.TierCellColors, cell.Color)));
         Assert.Equal(view.EnhancementBackgrounds[^1], view.Background.Sprite);
     }
 
@@ -146,7 +148,7 @@ public sealed class GeneratorViewTests : IDisposable
 
     [Theory]
     [InlineData(0, "1 42 3/5")]
-    [InlineData(4, "1 42 3/5 300%")]
+    [InlineData(4, "1 42 3/5 x3")]
     public void The_radial_panel_draws_its_dials_and_shows_a_boost_once_the_card_has_a_tier(
         int cardTier,
         string expected

@@ -22,11 +22,19 @@ public sealed class CursorSpawnAndMoveSystem : UpdateSystem
             return;
 
         World.RemoveAll<CursorActiveMarker>();
-        foreach (var touch in input.Get<InputComponent>().WorldTouches)
+        var touches = input.Get<InputComponent>().WorldTouches;
+        foreach (var touch in touches)
         {
             var cursor = Find(touch.FingerId) ?? Find(CursorComponent.Free) ?? Spawn();
             cursor.Add<CursorActiveMarker>();
             Follow(ref cursor.Get<CursorComponent>(), touch);
+        }
+
+        // Only now: a finger that lands as another lifts would take the cursor, and its click, away.
+        foreach (var touch in touches)
+        {
+            if (touch.Phase == TouchPhaseEnum.End && Find(touch.FingerId) is { } lifted)
+                lifted.Get<CursorComponent>().FingerId = CursorComponent.Free;
         }
     }
 
@@ -35,13 +43,10 @@ public sealed class CursorSpawnAndMoveSystem : UpdateSystem
         cursor.State = touch.TouchState;
         // Off in the first frame too, or a reused cursor would draw a streak from where its last finger left.
         cursor.View.Trail.Active = touch.Phase == TouchPhaseEnum.Move;
-        if (touch.Phase == TouchPhaseEnum.End)
-        {
-            cursor.FingerId = CursorComponent.Free;
-            return;
-        }
-
         cursor.FingerId = touch.FingerId;
+        if (touch.Phase == TouchPhaseEnum.End)
+            return;
+
         cursor.Position = cursor.View.Transform.WorldPosition = touch.Position;
         cursor.IsHolding = touch.StationaryDuration > HoldAfterSeconds;
     }

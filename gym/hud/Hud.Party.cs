@@ -11,8 +11,10 @@ public static partial class Hud
         const string Dance = "dance";
         var notYet = BarButton("NoPartyButton", "ui/party", Terms.Hud.Party, Palette.CannotAfford)
             .Then(() =>
-                w.Core.Message.PublishNextFrame(GlobalEventMessageNotification.Data.Refusal(Terms.Party.NotYet))
-            );
+            {
+                if (Terms.Party.NotYet(w.Party.PartyTimeStartWindowSystem().WhatHoldsBack()) is { } refusal)
+                    w.Core.Message.PublishNextFrame(GlobalEventMessageNotification.Data.Refusal(refusal));
+            });
         var button = BarButton("PartyButton", "ui/party", Terms.Hud.Party, Palette.Followers)
             .Tagged("PartyStartButton")
             .Then(w.Party.StartWindow.Open);

@@ -30,8 +30,9 @@ public sealed class PartyWiring(Wiring w)
             Out_BonusTimeOverEvent = TimeOver,
         };
 
+    /// <summary>Held by one game, since the grey party button asks it what stands in the way.</summary>
     public PartyTimeStartWindowSystem PartyTimeStartWindowSystem() =>
-        new()
+        _offer ??= new()
         {
             LastBonusLaunchTime = w.Profile.LastBonusLaunchTime,
             AdState = w.Ads.State,
@@ -44,6 +45,8 @@ public sealed class PartyWiring(Wiring w)
             TutorialCompleted = w.Profile.TutorialCompleted,
             DisableAdDuringTutorial = w.Remote.DisableAdDuringTutorial,
         };
+
+    private PartyTimeStartWindowSystem? _offer;
 
     public PartyTimeWindowSystem PartyTimeWindowSystem() =>
         new()

@@ -48,9 +48,6 @@ public sealed class TutorialWiring(Wiring w)
             ],
         };
 
-    /// <summary>Open while the lessons run.</summary>
-    public GlobalVariableWindowState CommonWindow { get; } = new();
-
     public TutorialScenario Scenario => field ??= new(w);
 
     /// <summary>Held by one game, since the hints ask it to go on.</summary>
@@ -64,7 +61,6 @@ public sealed class TutorialWiring(Wiring w)
             In_ShowTutorialHintEvent = w.Core.ShowTutorialHint,
             ScenarioIndex = w.Remote.TutorialScenario,
             AnalyticEvents = w.Analytics.Events,
-            TutorialCommonWindow = CommonWindow,
             TutorialState = w.Profile.TutorialState,
             IsGameInitialized = w.Startup.Ready,
             Scenario = [Scenario.Main],

@@ -24,6 +24,7 @@ public sealed partial class ContentTests
         CheckReferences(content, tables, game.Wiring.Purchases.Products.All);
         CheckWhatTheRulesNeed(content, tables);
         CheckTheWheel(game.Wiring.Wheel.Database, tables);
+        CheckWindows(content, game);
 
         Assert.True(_faults.Count == 0, string.Join("\n", _faults));
     }
@@ -150,6 +151,33 @@ public sealed partial class ContentTests
                         or { Reward: VipRewardItem or TimeRewardItem or ChestItem },
             "cannot be given by a store product"
         );
+    }
+
+    /// <summary>A state that no window follows stays where it was put: a window asked to open would open for ever.</summary>
+    private void CheckWindows(ContentCrawler content, GameDriver game)
+    {
+        var followed = game
+            .Stage.World.With<WindowComponent>()
+            .Select(window => window.Get<WindowComponent>().StateVariable)
+            .ToHashSet();
+        var named = game
+            .Wiring.GetType()
+            .GetProperties()
+            .Select(part => part.GetValue(game.Wiring))
+            .SelectMany(part =>
+                part!
+                    .GetType()
+                    .GetProperties()
+                    .Where(property => property.PropertyType == typeof(GlobalVariableWindowState))
+                    .Select(property =>
+                        (
+                            Name: $"{part.GetType().Name}.{property.Name}",
+                            State: (GlobalVariableWindowState)property.GetValue(part)!
+                        )
+                    )
+            );
+        Expect(named, state => followed.Contains(state.State), "is the state of no window");
+        Expect(content.All<GlobalVariableWindowState>(), followed.Contains, "is the state of no window");
     }
 
     /// <summary>The wheel stores what it gives, which the shop keeps in stock if it sells it and grants otherwise.</summary>

@@ -91,6 +91,23 @@ public sealed class InterfaceUtilityTests : IDisposable
         Assert.Equal(("0.5", "0.5", "0.25"), (kept.Text, hidden.Text, gone.Text));
     }
 
+    [Fact]
+    public void A_binder_on_what_it_cannot_fill_is_refused_once_and_the_others_still_follow()
+    {
+        var share = new GlobalVariable<float>(0.25f);
+        var label = Kit.Number();
+        _stage
+            .ExpectError("cannot show")
+            .Show(new Node(new Node("Odd").With(new Binder(share, new Node())), label.With(new Binder(share))))
+            .Install(InterfaceWiring.Bindings())
+            .Frames(3);
+        share.Value = 0.5f;
+        _stage.Frames(3);
+
+        Assert.Equal("0.5", label.Text);
+        Assert.Single(_stage.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
     [Theory]
     [InlineData(Mode.Full, 0, 1080)]
     [InlineData(Mode.HorizontalOnly, 0, 1080)]

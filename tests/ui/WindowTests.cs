@@ -27,7 +27,7 @@ public sealed class WindowTests : IDisposable
         foreach (var window in new[] { low, first, high, second })
             Settle(StateOf(window).Open);
 
-        Assert.Equal([0, 100, 105, 200], _ui.FullStack.Value.Select(entry => entry.Order));
+        Assert.Equal([0, 100, 105, 200], _ui.FullStack.Value.Select(entry => (int?)entry.Order));
         Assert.Equal(104, _stage.Find("UIShadow").SortingOrder);
         Assert.True(_stage.CanTap("High/Close"));
         Assert.False(_stage.CanTap("Second/Close"));
@@ -38,6 +38,23 @@ public sealed class WindowTests : IDisposable
         _stage.Tap("High/Close").Tap("First/Close").Tap("Low/Close").Wait(1);
         Assert.Empty(_ui.ModalStack.Value);
         Assert.False(_stage.Sees("UIShadow"));
+    }
+
+    [Fact]
+    public void A_window_raised_again_while_open_keeps_its_place_in_the_stack_and_the_next_one_opens_above_it()
+    {
+        var (dialog, cards) = (Add("Dialog"), Add("Cards"));
+        Settle(StateOf(dialog).Open);
+        Settle(StateOf(cards).Open);
+        // A second line for the dialog brings it up again.
+        Settle(() => StateOf(dialog).SetNextFrame(WindowStateEnum.Opening));
+        Assert.True(_stage.CanTap("Dialog/Close"));
+
+        Settle(StateOf(cards).Close);
+        Settle(StateOf(cards).Open);
+        Assert.True(_stage.CanTap("Cards/Close"));
+        Assert.True(cards.SortingOrder > dialog.SortingOrder);
+        Assert.Equal([dialog.SortingOrder, cards.SortingOrder], _ui.FullStack.Value.Select(entry => (int?)entry.Order));
     }
 
     [Fact]

@@ -34,20 +34,35 @@ public sealed class BinderSystem : UpdateSystem
         foreach (var entity in _binders)
         {
             var binder = entity.Get<BinderComponent>();
+            if (entity.Has<BinderRefusedMarker>())
+                continue;
             if (entity.Has<BinderInitializedMarker>() && !binder.source.IsPublished && !isLanguageNew)
                 continue;
 
-            Action<Entity, BinderComponent> follow = binder.target switch
+            Action<Entity, BinderComponent>? follow = binder.target switch
             {
                 Label { IsPlain: false } => Follow<UpdateRichTextComponent>,
                 Label => Follow<UpdateTextComponent>,
                 Slider => Follow<UpdateSliderComponent>,
                 Image when binder.source is GlobalVariable<Sprite?> => Follow<UpdateImageComponent>,
                 Image => Follow<UpdateImageFillAmountComponent>,
-                _ => throw new ArgumentOutOfRangeException(nameof(binder.target)),
+                _ => null,
             };
-            follow(entity, binder);
+            if (follow is null)
+                Refuse(entity, binder);
+            else
+                follow(entity, binder);
         }
+    }
+
+    /// <summary>Says once that a binder has nothing that it can fill, and leaves it out from then on.</summary>
+    private static void Refuse(Entity entity, in BinderComponent binder)
+    {
+        Log.Error(
+            $"[{nameof(BinderSystem)}] {binder.target?.Path ?? "A binder without a target"} cannot show {binder.source}: "
+                + "only a label, a slider or an image can follow a global"
+        );
+        entity.Add<BinderRefusedMarker>();
     }
 
     private void OnLanguageChanged() => _isLanguageNew = true;
@@ -55,6 +70,8 @@ public sealed class BinderSystem : UpdateSystem
     /// <summary>Takes a binder's element off its global's list, so that it is registered afresh if it comes back.</summary>
     internal static void Forget(Entity entity, in BinderComponent binder)
     {
+        if (entity.Has<BinderRefusedMarker>())
+            entity.Remove<BinderRefusedMarker>();
         if (!entity.Has<BinderInitializedMarker>())
             return;
         entity.Remove<BinderInitializedMarker>();

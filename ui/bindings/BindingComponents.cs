@@ -19,6 +19,9 @@ public sealed class Binder(Global source, Node? target = null)
 
 public struct BinderInitializedMarker;
 
+/// <summary>A binder whose target is of no kind that a global can fill. It was said once, and is left out.</summary>
+public struct BinderRefusedMarker;
+
 /// <summary>The value of a <typeparamref name="T"/> is new. Each kind has its own, as one global may feed several.</summary>
 public struct UpdateMarker<T>;
 

@@ -9,6 +9,7 @@ public sealed class SafeAreaSystem : UpdateSystem
 
     private Filter _fitted;
     private Rect _lastSafeArea;
+    private bool _isWithoutArea;
 
     protected override void OnCreate() => _fitted = World.With<SafeAreaComponent>();
 
@@ -16,6 +17,8 @@ public sealed class SafeAreaSystem : UpdateSystem
     {
         // Its place counts as well as its size: widening the window only moves it.
         var safeArea = Screen.SafeArea;
+        if (!HasArea(safeArea))
+            return;
         if (safeArea != _lastSafeArea)
             SafeAreaChangedEvent.PublishNextFrame(_lastSafeArea = safeArea);
 
@@ -26,6 +29,16 @@ public sealed class SafeAreaSystem : UpdateSystem
             if (SafeAreaChangedEvent.IsPublished || area.LastMode != area.Mode)
                 Apply(ref area, viewport);
         }
+    }
+
+    /// <summary>A window folded to nothing leaves everything where it was, and is told of once.</summary>
+    private bool HasArea(Rect safeArea)
+    {
+        var hasArea = safeArea is { Width: > 0, Height: > 0 } && Screen.Size is { X: > 0, Y: > 0 };
+        if (!hasArea && !_isWithoutArea)
+            Log.Warning($"[{nameof(SafeAreaSystem)}] The screen has no area ({Screen.Size}); nothing is fitted to it.");
+        _isWithoutArea = !hasArea;
+        return hasArea;
     }
 
     private static void Apply(ref SafeAreaComponent area, Rect safe)

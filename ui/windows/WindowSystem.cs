@@ -129,11 +129,11 @@ public sealed class WindowSystem : UpdateSystem
             Insert(ModalStack, entry);
     }
 
+    /// <summary>A window raised again while open moves up with its new order, or the next one would open under it.</summary>
     private static void Insert(GlobalVariableWindowList stack, GlobalVariableWindowList.WindowData entry)
     {
         var windows = stack.Value;
-        if (windows.Exists(other => other.Entity == entry.Entity))
-            return;
+        windows.RemoveAll(other => other.Entity == entry.Entity);
         windows.Insert(windows.FindLastIndex(other => other.Layer <= entry.Layer) + 1, entry);
         stack.SetNextFrame(windows);
     }

@@ -30,6 +30,7 @@ public sealed class UpgradeCardsWindowSystem : UpdateSystem
     private Filter _windows;
     private Filter _queued;
     private Filter _active;
+    private bool _hasSaidThereAreNoTiers;
 
     private static bool TouchBegan => Pointers.Touches is [{ Phase: TouchPhase.Began }, ..];
 
@@ -111,6 +112,11 @@ public sealed class UpgradeCardsWindowSystem : UpdateSystem
     {
         var tiers = EnhanceTierConfigList.Value;
         var level = (int)window.Animator.EnhancementLevel;
+        if (tiers.Count == 0)
+        {
+            ShowWithoutTiers(window, level);
+            return;
+        }
         var tier = level < window.CachedTierCap ? window.CachedTierIndex : EnhanceTierConfigList.GetTierIndex(level);
         window.CachedTierCap = tiers[tier].TierCap;
         FillBar(window, window.CachedTierCap);
@@ -121,6 +127,17 @@ public sealed class UpgradeCardsWindowSystem : UpdateSystem
         window.ProgressText.Text = $"{level}/{window.CachedTierCap}";
         if (tier != window.CachedTierIndex)
             ShowTier(ref window, tier);
+    }
+
+    /// <summary>Without any tier the level alone is shown, so that the card can still be tapped away.</summary>
+    private void ShowWithoutTiers(in UpgradeCardsWindowComponent window, int level)
+    {
+        if (!_hasSaidThereAreNoTiers)
+            Log.Error($"[{nameof(UpgradeCardsWindowSystem)}] There are no card tiers: a card shows its level alone.");
+        _hasSaidThereAreNoTiers = true;
+        window.ProgressText.Text = $"{level}";
+        window.ProgressFG.FillAmount = 1;
+        window.Background.Visible = window.BoostLabel.Visible = window.BoostText.Visible = false;
     }
 
     /// <summary>As far as the count of cards reads against the level's cap, as in the collection.</summary>

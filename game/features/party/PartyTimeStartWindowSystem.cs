@@ -34,13 +34,30 @@ public sealed class PartyTimeStartWindowSystem : UpdateSystem
     private Filter _generators;
     private float _secondsToCheck;
 
-    private bool PartyTimeAvailable =>
-        PlayMode.Value == PlayModeEnum.General
-        && AdState.Value.IsRewardedAdReady
-        && !BlockedByTutorial.Value
-        && _generators.Count >= MinimalGeneratorCount
-        && SoftCurrencyPerTap.Value.Amount >= MinimalSoftCurrencyPerTap
-        && (TimeContainer.Now - LastBonusLaunchTime.Value).TotalMinutes > MinimalMinutesSinceLastLaunch;
+    /// <summary>What keeps a party from starting, as the conditions are tested.</summary>
+    public enum HoldEnum
+    {
+        None,
+        NotInGeneralPlay,
+        NoAd,
+        Lessons,
+        TooFewMachines,
+        TooFewLikesPerTap,
+        TooSoon,
+    }
+
+    private bool PartyTimeAvailable => WhatHoldsBack() == HoldEnum.None;
+
+    /// <summary>The first condition of a party that does not hold, which the grey party button tells the player.</summary>
+    public HoldEnum WhatHoldsBack() =>
+        PlayMode.Value != PlayModeEnum.General ? HoldEnum.NotInGeneralPlay
+        : !AdState.Value.IsRewardedAdReady ? HoldEnum.NoAd
+        : BlockedByTutorial.Value ? HoldEnum.Lessons
+        : _generators.Count < MinimalGeneratorCount ? HoldEnum.TooFewMachines
+        : SoftCurrencyPerTap.Value.Amount < MinimalSoftCurrencyPerTap ? HoldEnum.TooFewLikesPerTap
+        : (TimeContainer.Now - LastBonusLaunchTime.Value).TotalMinutes <= MinimalMinutesSinceLastLaunch
+            ? HoldEnum.TooSoon
+        : HoldEnum.None;
 
     protected override void OnCreate()
     {

@@ -43,6 +43,9 @@ public sealed partial class ShopSystem : UpdateSystem
     private Filter _generators;
     private bool _pricesAreStale;
 
+    /// <summary>Lots whose ads have a period that cannot be counted, each refused once.</summary>
+    private readonly HashSet<string> _timelessLots = [];
+
     protected override void OnCreate()
     {
         _lots = World.With<ShopLotComponent>();
@@ -159,6 +162,18 @@ public sealed partial class ShopSystem : UpdateSystem
         if (lot.AdsLeft >= allowance.Limit)
         {
             lot.LastRefreshTime = TimeContainer.Now;
+            // Never more than the cap, even from a save of before it held or after it was lowered.
+            var isOver = lot.AdsLeft > allowance.Limit;
+            lot.AdsLeft = allowance.Limit;
+            return isMended || isOver;
+        }
+
+        if (allowance.LimitRefreshPeriod <= 0)
+        {
+            if (_timelessLots.Add(lot.ResourceId))
+                Log.Error(
+                    $"[{nameof(ShopSystem)}] {lot.ResourceId} gives an ad back every {allowance.LimitRefreshPeriod} s: none comes back"
+                );
             return isMended;
         }
 
@@ -171,10 +186,6 @@ public sealed partial class ShopSystem : UpdateSystem
             lot.AdsLeft < allowance.Limit
                 ? lot.LastRefreshTime.AddSeconds(due * allowance.LimitRefreshPeriod)
                 : TimeContainer.Now;
-
-        // The ad on the screen is yet to be counted.
-        if (AdState.Value.IsAdShowing)
-            lot.AdsLeft++;
         return true;
     }
 

@@ -14,6 +14,14 @@ public sealed class InputHelper(TutorialHelper owner) : BaseHelper(owner)
         return true;
     }
 
+    public void RemoveFromWhitelist(Node node)
+    {
+        WhitelistRaycaster.WhitelistRemove(node);
+        var list = _owner.InputWhitelist.Value;
+        if (list.Remove(node))
+            _owner.InputWhitelist.SetNextFrame(list);
+    }
+
     public void ClearWhitelist()
     {
         WhitelistRaycaster.WhitelistClear();

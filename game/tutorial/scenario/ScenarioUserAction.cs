@@ -90,8 +90,10 @@ public abstract partial class ScenarioUserAction
     /// <summary>The step's work for a frame, while it runs.</summary>
     public void Update()
     {
-        if (IsLaunched && !IsCompleted)
-            DoUpdate();
+        if (!IsLaunched || IsCompleted)
+            return;
+        DoUpdate();
+        Helper.GiveUpWaiting(this);
     }
 
     /// <summary>Ends the step. The clean-up runs even when the step's own part throws, which is raised afterwards.</summary>

@@ -21,9 +21,6 @@ public sealed class TutorialSystem : UpdateSystem
     public required GlobalEventShowTutorialHint In_ShowTutorialHintEvent { get; init; }
     public required RemoteVariableInt ScenarioIndex { get; init; }
     public required GlobalEventAnalytics AnalyticEvents { get; init; }
-
-    /// <summary>Open while the main scenario runs.</summary>
-    public required GlobalVariableWindowState TutorialCommonWindow { get; init; }
     public required GlobalVariableTutorialState TutorialState { get; init; }
     public required GlobalVariable<bool> IsGameInitialized { get; init; }
 
@@ -54,7 +51,6 @@ public sealed class TutorialSystem : UpdateSystem
         if (IsMainRunning)
             SilenceCoach();
         _scenario?.Release();
-        TutorialCommonWindow.Close();
     }
 
     /// <summary>Marks the tutorial completed, and stamps the time of it unless it has one.</summary>
@@ -109,7 +105,6 @@ public sealed class TutorialSystem : UpdateSystem
             return true;
         }
         _scenario.Launch(_currentScenario);
-        TutorialCommonWindow.Open();
         return true;
     }
 
@@ -117,12 +112,7 @@ public sealed class TutorialSystem : UpdateSystem
     private bool AdvanceMainScenario()
     {
         if (_scenario is not { Initialized: true } scenario)
-        {
-            // A close asked for while the window was still opening came too early to count.
-            if (_initialized && TutorialCommonWindow.Value == WindowStateEnum.Opened)
-                TutorialCommonWindow.Close();
             return false;
-        }
 
         // Somebody else has marked the tutorial completed: it lets go of the player at once.
         if (!scenario.IsCompleted && TutorialState.Value.IsCompleted.Value)

@@ -97,11 +97,29 @@ public static partial class Terms
             PerTap = "Party/per_tap",
             Start = "Party/start",
             StartFree = "Party/start_free",
-            NotYet = "Party/not_yet",
             Go = "Party/go",
             Taps = "Party/taps",
             Timer = "Party/timer",
             RewardTitle = "Party/reward_title",
-            Reward = "Party/reward";
+            Reward = "Party/reward",
+            NotYetPlay = "Party/not_yet_play",
+            NotYetAd = "Party/not_yet_ad",
+            NotYetLessons = "Party/not_yet_lessons",
+            NotYetMachines = "Party/not_yet_machines",
+            NotYetLikes = "Party/not_yet_likes",
+            NotYetBreather = "Party/not_yet_breather";
+
+        /// <summary>What the grey party button says for each thing that can stand in the way; nothing when none does.</summary>
+        public static string? NotYet(PartyTimeStartWindowSystem.HoldEnum hold) =>
+            hold switch
+            {
+                PartyTimeStartWindowSystem.HoldEnum.NotInGeneralPlay => NotYetPlay,
+                PartyTimeStartWindowSystem.HoldEnum.NoAd => NotYetAd,
+                PartyTimeStartWindowSystem.HoldEnum.Lessons => NotYetLessons,
+                PartyTimeStartWindowSystem.HoldEnum.TooFewMachines => NotYetMachines,
+                PartyTimeStartWindowSystem.HoldEnum.TooFewLikesPerTap => NotYetLikes,
+                PartyTimeStartWindowSystem.HoldEnum.TooSoon => NotYetBreather,
+                _ => null,
+            };
     }
 }

@@ -94,6 +94,21 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_that_lands_as_another_lifts_leaves_it_its_click()
+    {
+        var (lifting, landing) = (0, 1);
+        _stage.Stage.Pointers.Press(lifting, PointOf("A"));
+        _stage.Frames(2).Stage.Pointers.Release(lifting, PointOf("A"));
+        _stage.Stage.Pointers.Press(landing, PointOf("C"));
+        _stage.Frames();
+        Assert.Equal("A:PointerDown A:Click C:PointerDown", Felt);
+
+        _stage.Stage.Pointers.Release(landing, PointOf("C"));
+        _stage.Frames(3);
+        Assert.Equal("A:PointerDown A:Click C:PointerDown C:Click", Felt);
+    }
+
+    [Fact]
     public void Only_what_is_under_a_whitelisted_node_and_not_ignored_is_touched()
     {
         var shelf = _stage.Find("Shelf");

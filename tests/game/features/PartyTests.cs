@@ -106,4 +106,29 @@ public sealed class PartyTests
         Assert.False(game.Tap("PartyButton").Wait(1).Sees("PartyStart/Watch"));
         Assert.True(game.Tap("PartyStart/Free").Wait(1).Sees("Party/Timer"));
     }
+
+    [Fact]
+    public void The_grey_party_button_says_what_stands_in_the_way()
+    {
+        using var game = GameDriver.Start(Saves.FullRoom);
+        var w = game.Wiring;
+        string Refusal() => game.Wait(0.5).Tap("NoPartyButton").Wait(0.5).TextOf("Toasts");
+        void Set<T>(GlobalVariable<T> variable, T value)
+        {
+            variable.Value = value;
+            game.Wait(0.5);
+        }
+
+        var ads = w.Ads.DebugVars;
+        Set(ads, ads.Value with { IsRewardedAdDisabled = true });
+        Assert.Contains("sponsor", Refusal());
+        Set(ads, ads.Value with { IsRewardedAdDisabled = false });
+
+        Set(w.Core.WindowsBlockedByTutorial, true);
+        Assert.Contains("lessons", Refusal());
+        Set(w.Core.WindowsBlockedByTutorial, false);
+
+        game.StartParty().Dance(3).WaitForPartyReward().Tap("PartyReward/Collect").Wait(1);
+        Assert.Contains("5-minute", Refusal());
+    }
 }

@@ -129,6 +129,46 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(limit, _game.Restart(away: period * 100).Lot(Lot).AdsLeft);
     }
 
+    [Theory]
+    [InlineData("boost", 2)]
+    [InlineData("shop_like_pile", 1)]
+    public void An_ad_that_comes_back_while_another_plays_never_fills_a_lot_beyond_its_cap(string watched, int left)
+    {
+        const string Lot = "shop_like_pile";
+        var (limit, seconds) = _game.Wiring.Content.ShopLots[$"lot_{Lot}"].AdsLimit;
+        _game.BuyMachine("1-1").TapLot(Lot, "Watch").WatchAd().Wait(1);
+        Assert.Equal(limit - 1, _game.Lot(Lot).AdsLeft);
+
+        // The period comes to its end in the middle of the next ad.
+        _game.Lot(Lot).LastRefreshTime = _game.Wiring.Clock.Time.Now - TimeSpan.FromSeconds(seconds - 2);
+        _game.Likes = 0;
+        _game.TapLot(watched, "Watch");
+        if (watched == "boost")
+            _game.Tap("BoostForAds/Watch");
+        _game.WatchAd().Wait(1);
+        _game.CloseWindows().Tap("ShopButton").Wait(1);
+        Assert.Contains($"{left}/{limit}", _game.TextOf($"lot_{Lot}/Watch"));
+        Assert.Equal(left, _game.Restart().Lot(Lot).AdsLeft);
+    }
+
+    [Fact]
+    public void A_lot_whose_ads_have_no_period_is_refused_once_and_the_rest_of_the_shop_still_sells()
+    {
+        var pile = _game.Wiring.Content.ShopLots["lot_shop_like_pile"];
+        typeof(ShopLotItem)
+            .GetProperty(nameof(ShopLotItem.AdsLimit))!
+            .SetValue(pile, new ShopLotItem.AdsLimitData(2, 0));
+        _game.ExpectError("lot_shop_like_pile gives an ad back every 0 s");
+        _game.TapLot("shop_like_pile", "Watch").WatchAd().Wait(1);
+
+        var price = _game.Wiring.Content.ShopLots["lot_shop_like_heap"].Price.Amount;
+        _game.Whistles = price;
+        _game.TapLot("shop_like_heap").Wait(1);
+        Assert.Equal(0, _game.Whistles);
+        Assert.Equal(1, _game.Restart().Lot("shop_like_pile").AdsLeft);
+        Assert.Single(_game.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void The_shortcuts_open_the_shop_at_their_sections_and_the_free_chest_counts_down()
     {

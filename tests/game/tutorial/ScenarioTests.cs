@@ -52,9 +52,8 @@ public sealed class ScenarioTests : IDisposable
     )
     {
         var candidates = Enumerable.Range(0, scenarios).Select(_ => Step("only")).ToArray();
-        var window = new GlobalVariableWindowState();
 
-        Run(index, [.. candidates.Select(step => Scenario(Mission("lesson", step)))], [], window).Wait(1);
+        Run(index, [.. candidates.Select(step => Scenario(Mission("lesson", step)))], []).Wait(1);
 
         Assert.Equal(
             Enumerable.Range(0, scenarios).Select(candidate => candidate == launched ? 1 : 0),
@@ -62,7 +61,6 @@ public sealed class ScenarioTests : IDisposable
         );
         Assert.Equal(launched < 0, State.Value.IsCompleted.Value);
         Assert.Equal(launched < 0, GlobalVariableDateTime.HasHappened(State.Value.CompleteTime.Value));
-        Assert.Equal(launched < 0 ? WindowStateEnum.Closed : WindowStateEnum.Opening, window.Value);
     }
 
     [Fact]
@@ -118,6 +116,33 @@ public sealed class ScenarioTests : IDisposable
 
         Assert.Equal((launchesOfB, launchesOfD, isOver), (b.Launches, d.Launches, State.Value.IsCompleted.Value));
         Assert.DoesNotContain("tutorial_started", Reports);
+    }
+
+    [Fact]
+    public void A_saved_step_that_finds_nothing_to_point_at_lets_the_player_through_before_and_after_a_restart()
+    {
+        var restricted = new UserActionContext { WhitelistedInput = true };
+        var presses = 0;
+        for (var start = 0; start < 2; start++)
+        {
+            if (start > 0)
+                Restart();
+            var button = Kit.Pressable(new Box { Color = Palette.Buy }.Sized(300, 120)).Then(() => presses++);
+            _stage.Show(new Canvas(button).With(new WhitelistRaycaster()));
+            Run(
+                0,
+                Scenario(
+                    Mission("lesson", Step("first", open: true), Step("lost", savePoint: true, context: restricted))
+                )
+            );
+            var point = _stage.Wait(0.5).PointOf(button);
+            Assert.Equal(("lesson", "lost"), Saved);
+
+            _stage.TapAt(point).Wait(0.5);
+            Assert.Equal(start, presses);
+            _stage.Wait(1.5).TapAt(point).Wait(0.5);
+            Assert.Equal(start + 1, presses);
+        }
     }
 
     [Fact]
@@ -291,12 +316,7 @@ public sealed class ScenarioTests : IDisposable
 
     private StageDriver Run(int index, params LinearScenario[] scenarios) => Run(index, scenarios, []);
 
-    private StageDriver Run(
-        int index,
-        LinearScenario[] scenarios,
-        TutorialSystem.HintDescriptor[] hints,
-        GlobalVariableWindowState? window = null
-    )
+    private StageDriver Run(int index, LinearScenario[] scenarios, TutorialSystem.HintDescriptor[] hints)
     {
         _index.SetRuntimeValue(index);
         return _stage.Install(
@@ -309,7 +329,6 @@ public sealed class ScenarioTests : IDisposable
                 In_ShowTutorialHintEvent = W.Core.ShowTutorialHint,
                 ScenarioIndex = _index,
                 AnalyticEvents = W.Analytics.Events,
-                TutorialCommonWindow = window ?? new(),
                 TutorialState = State,
                 IsGameInitialized = _ready,
                 Scenario = scenarios,

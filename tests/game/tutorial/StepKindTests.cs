@@ -254,12 +254,17 @@ public sealed class StepKindTests : IDisposable
     }
 
     [Fact]
-    public void A_step_that_restricts_input_lets_nothing_through_while_it_has_nothing_to_point_at()
+    public void A_step_with_nothing_to_point_at_holds_input_back_for_a_moment_then_lets_it_through_and_says_so()
     {
         Teach(Step("waiting"));
-        _game.Wait(0.5).TapAt(_game.PointOf(_game.Find("ShopButton"))).Wait(1);
-
+        var shop = _game.PointOf(_game.Find("ShopButton"));
+        _game.Wait(0.5).TapAt(shop).Wait(1);
         Assert.Equal(WindowStateEnum.Closed, W.Shop.Window.Value);
+        Assert.False(_game.HasLogged("\"waiting\" has had nothing to point at"));
+
+        _game.Wait(1).TapAt(shop).Wait(1);
+        Assert.Equal(WindowStateEnum.Opened, W.Shop.Window.Value);
+        Assert.True(_game.HasLogged("\"waiting\" has had nothing to point at"));
     }
 
     [Fact]

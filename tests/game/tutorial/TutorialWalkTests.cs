@@ -7,8 +7,7 @@ namespace Vantorel.Tests;
 public sealed class TutorialWalkTests
 {
     private const string Shots = "/tmp/tutorial-walk";
-    private const double MostSeconds = 600;
-    private const double Pause = 0.25;
+    private const double MostSeconds = 20 * 60;
 
     [Fact]
     public void Every_step_lights_its_target_points_at_it_and_keeps_the_bubble_off_it()
@@ -16,32 +15,22 @@ public sealed class TutorialWalkTests
         using var game = GameDriver.Start();
         var w = game.Wiring;
         game.Wait(2);
-        // The lessons keep pop-ups away while they run; a gym without any has nothing to walk through.
-        if (!w.Core.WindowsBlockedByTutorial.Value)
-            return;
+        // The lessons keep pop-ups away while they run.
+        Assert.True(w.Core.WindowsBlockedByTutorial.Value, "The lessons have not begun.");
 
         Directory.CreateDirectory(Shots);
-        var (steps, last) = (0, (Node?)null);
-        for (var waited = 0.0; waited < MostSeconds && !w.Profile.TutorialCompleted.Value; waited += Pause)
+        var (pupil, steps, last) = (new Pupil(game), 0, (Node?)null);
+        while (!pupil.IsDone && pupil.SecondsPlayed < MostSeconds)
         {
-            if (game.CanTap("BigDialog/Bubble"))
-            {
-                game.Tap("BigDialog/Bubble");
-                continue;
-            }
-            if (Pointed() is not { } target)
-            {
-                game.Wait(Pause);
-                continue;
-            }
-            if (target != last)
+            if (Pointed() is { } target && target != last)
             {
                 StepChecks.AssertLooksRight(game, $"{Shots}/{++steps:00}-{target.Name}.png");
                 last = target;
             }
-            game.TapAt(game.PointOf(target)).Wait(Pause);
+            pupil.Move();
         }
-        Assert.True(steps > 0, "The hand never pointed at anything.");
+        Assert.True(pupil.IsDone, $"The lessons are not over after {steps} steps.");
+        Assert.True(steps >= w.Tutorial.Scenario.Main.Count, $"The hand pointed at only {steps} things.");
     }
 
     /// <summary>What the hand points at, once it has come to rest there.</summary>

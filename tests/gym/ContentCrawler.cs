@@ -30,6 +30,25 @@ public sealed class ContentCrawler
 
     public IEnumerable<T> All<T>() => _found.OfType<T>();
 
+    /// <summary>
+    /// The items as they stand: a process-wide list that the crawl reaches through a static field may be changed
+    /// meanwhile by a game of another test, and is then read again.
+    /// </summary>
+    private static List<object?> Snapshot(IEnumerable items)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return [.. items.Cast<object?>()];
+            }
+            catch (InvalidOperationException) when (attempt < 100)
+            {
+                Thread.Yield();
+            }
+        }
+    }
+
     private static bool IsOurs(Type type) => type.Assembly.GetName().Name!.StartsWith("Vantorel");
 
     private void Reach(object? value)
@@ -54,7 +73,7 @@ public sealed class ContentCrawler
                 break;
             case IEnumerable items
                 when value is Array ? !value.GetType().GetElementType()!.IsPrimitive : value is ICollection:
-                foreach (var item in items)
+                foreach (var item in Snapshot(items))
                     Reach(item);
                 break;
             case System.Runtime.CompilerServices.ITuple tuple:

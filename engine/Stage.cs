@@ -130,6 +130,12 @@ public sealed class Stage : IDisposable
     /// <summary>Draws the scenes as they stand. Leaving it out changes nothing else.</summary>
     public void Draw(SkiaSharp.SKCanvas canvas) => _renderer.Draw(Scenes, canvas);
 
+    /// <inheritdoc cref="SceneRenderer.KeepsPictures"/>
+    internal bool KeepsPictures
+    {
+        set => _renderer.KeepsPictures = value;
+    }
+
     /// <inheritdoc cref="Painter.DrawsInRuns"/>
     internal bool DrawsInRuns
     {

@@ -44,6 +44,12 @@ public class Image(Sprite? sprite = null, params ReadOnlySpan<Node> children) : 
 
     protected override Vector2 MeasureContent() => Sprite?.Size ?? Vector2.Zero;
 
+    // A shape that derives from it draws more than this, and must tell its own number.
+    protected internal override long? DrawingKey =>
+        GetType() == typeof(Image) && Sprite is { } sprite
+            ? HashCode.Combine(sprite, Bounds, FillAmount, FillMethod, FillOrigin)
+            : null;
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is null || FillAmount == 0)

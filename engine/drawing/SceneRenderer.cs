@@ -18,7 +18,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Painter _painter = new();
     private readonly SoftLayer _soft = new();
     private readonly StillPicture _still = new();
+    private readonly KeptDrawings _kept = new();
+    private readonly Action<Visual, SKCanvas> _drawAsUsual;
     private readonly HashSet<Type> _failed = [];
+
+    /// <summary>Whether visuals that tell a <see cref="Visual.DrawingKey"/> are shown from pictures kept of them.</summary>
+    public bool KeepsPictures { get; set; } = true;
 
     /// <inheritdoc cref="Painter.DrawsInRuns"/>
     public bool DrawsInRuns
@@ -30,6 +35,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         AtlasPage.NextFrame();
         TextBlock.NextFrame();
+        _kept.EndFrame();
         _painter.Canvas = canvas;
         canvas.Clear(SKColors.Black);
         var visuals = _walk.Run(scenes.Root);
@@ -117,6 +123,7 @@ internal sealed class SceneRenderer : IDisposable
         _painter.Dispose();
         _soft.Dispose();
         _still.Dispose();
+        _kept.Dispose();
     }
 
     /// <summary>The last step that fills a large part of the screen, and the whole pixels of that part.</summary>
@@ -235,7 +242,16 @@ internal sealed class SceneRenderer : IDisposable
             canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
             _painter.PixelScale = toPixels.M11 * (swell > PassingSwell ? swell : 1);
             _painter.Tint = visual.Color.WithAlpha(visual.Color.A * placed.Alpha);
-            DrawGuarded(visual, canvas);
+            var key = visual.DrawingKey;
+            if (key is not null)
+                DrawGuarded(visual, canvas, beneath: true);
+            if (
+                key is null
+                || _painter.OnCard
+                || !KeepsPictures
+                || !_kept.TryDraw(visual, key.Value, _painter, canvas, _drawAsUsual)
+            )
+                DrawGuarded(visual, canvas);
         }
         _painter.Flush();
         canvas.RestoreToCount(unclipped);
@@ -248,12 +264,17 @@ internal sealed class SceneRenderer : IDisposable
         ((Visual)placed.Node).StaysInBounds
         && !placed.Node.LaidOutBounds.Grown(Overhang).Transformed(placed.Matrix).Overlaps(view.Intersect(placed.Clip));
 
-    private void DrawGuarded(Visual visual, SKCanvas canvas)
+    public SceneRenderer() => _drawAsUsual = (visual, canvas) => DrawGuarded(visual, canvas);
+
+    private void DrawGuarded(Visual visual, SKCanvas canvas, bool beneath = false)
     {
         var depth = canvas.SaveCount;
         try
         {
-            visual.Draw(_painter);
+            if (beneath)
+                visual.DrawBeneath(_painter);
+            else
+                visual.Draw(_painter);
         }
         catch (Exception exception)
         {

@@ -53,6 +53,10 @@ public class Box(params ReadOnlySpan<Node> children) : Image(null, children)
         );
     }
 
+    // A box that draws more than this must tell its own number.
+    protected internal override long? DrawingKey =>
+        FillAmount == 1 && GetType() == typeof(Box) ? HashCode.Combine(LookAt(1), Bounds.Min) : null;
+
     // The outline reaches beyond the rectangle, and smoothing a pixel beyond that.
     private float Margin => OutlineWidth / 2 + 2;
 
@@ -62,23 +66,16 @@ public class Box(params ReadOnlySpan<Node> children) : Image(null, children)
         var pixels = (Bounds.Size + new Vector2(2 * Margin)) * pixelScale;
         if (pixels.X > AtlasPage.LargestPacked || pixels.Y > AtlasPage.LargestPacked || pixels.X < 1 || pixels.Y < 1)
             return null;
-        var look = new Look(
-            Bounds.Size,
-            MathF.Round(pixelScale * 64) / 64,
-            Radius,
-            Color.WithAlpha(1),
-            Outline,
-            OutlineWidth,
-            Lip,
-            LipShade,
-            Gloss
-        );
+        var look = LookAt(MathF.Round(pixelScale * 64) / 64);
         if (Rasters.TryGetValue(look, out var known))
             return known;
         if (Rasters.Count >= MostRasters)
             return null;
         return Rasters.GetOrAdd(look, Rasterise);
     }
+
+    private Look LookAt(float scale) =>
+        new(Bounds.Size, scale, Radius, Color.WithAlpha(1), Outline, OutlineWidth, Lip, LipShade, Gloss);
 
     private SpritePart Rasterise(Look look)
     {

@@ -12,6 +12,25 @@ public abstract class Visual(params ReadOnlySpan<Node> children) : Node(children
     /// <summary>A rectangle that the drawing fills entirely, so that what lies behind it need not be drawn.</summary>
     protected internal virtual Rect SolidPart => default;
 
+    /// <summary>
+    /// A number for what the visual draws now, where it can tell one: the same number must mean the same drawing,
+    /// whatever else has changed. On the processor a visual with a number is drawn once for each number and then shown
+    /// as that picture, so a visual drawn from many turned pieces tells one.
+    /// </summary>
+    protected internal virtual long? DrawingKey => null;
+
+    /// <summary>
+    /// Whether the numbers that <see cref="DrawingKey"/> tells come round again, as the steps of a looping clip do, so
+    /// that each look is kept the first time it is drawn; otherwise only a look that comes in a second frame is.
+    /// </summary>
+    protected internal virtual bool LooksComeAgain => false;
+
+    /// <summary>
+    /// What a visual that tells a <see cref="DrawingKey"/> draws beneath that, in every frame and whatever the number:
+    /// what stands still, which would only enlarge each of the pictures kept of it.
+    /// </summary>
+    protected internal virtual void DrawBeneath(Painter painter) { }
+
     /// <summary>Draws in the node's own space. It must not change the game.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -65,6 +65,12 @@ public class Label : Visual
 
     protected internal override bool StaysInBounds => Warp is null;
 
+    // The text's length goes into the upper half, so that texts of the same hash are told apart.
+    protected internal override long? DrawingKey =>
+        Warp is null && Text != ""
+            ? (long)Text.Length << 32 | (uint)HashCode.Combine(Text, Style, Bounds, Alignment, Wraps, IsPlain)
+            : null;
+
     private TextBlock Fitted => BlockFor(IsStretched ? ActualSize : Size);
 
     private bool IsStretched => AnchorMin != AnchorMax;

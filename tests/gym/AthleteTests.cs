@@ -122,6 +122,8 @@ public class AthleteTests
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
         var canvas = surface.Canvas;
         stage.Show(new Node([.. everyone.Select(rig => rig.Inactive())]));
+        // Each look that is kept as a picture takes a little as it is kept; here every look is drawn as it comes.
+        stage.Stage.KeepsPictures = false;
 
         AllocatedByAllClips();
 

@@ -13,11 +13,25 @@ public abstract class Rig<TPose> : Rig
 {
     private const float BlendSeconds = 0.28f;
 
+    // A pose is kept as a picture for each step of its clip, as drawn films move: so many a second, and in a long and
+    // slow clip no more than so many in all.
+    private const float StepsASecond = 20,
+        MostSteps = 32;
+
     private TPose _blendFrom;
     private float _blend = 1;
     private bool _isPosed;
 
     public TPose Pose { get; private set; }
+
+    /// <summary>
+    /// A number for the pose, the same for every frame of the same step of the same clip; null while a clip eases
+    /// into the next, as those poses come only once.
+    /// </summary>
+    protected long? PoseStep =>
+        _blend < 1 || !_isPosed || PlayingClip is not var (clip, seconds)
+            ? null
+            : (long)clip << 32 | (uint)(Progress * MathF.Min(seconds * StepsASecond, MostSteps));
 
     public void AddPoses(string name, float seconds, Func<float, TPose> poseAt) =>
         AddClip(name, seconds, progress => Show(poseAt(progress)));

@@ -27,13 +27,16 @@ public class Rig(params ReadOnlySpan<Node> children) : Visual(children)
 
     public IReadOnlyCollection<string> ClipNames => _clips.Keys;
 
+    /// <summary>Which clip plays, numbered in the order they were added, and how long it takes; null before any.</summary>
+    protected (int Number, float Seconds)? PlayingClip => _clip is { } clip ? (clip.Number, clip.Seconds) : null;
+
     /// <summary>The pictures that the rig itself draws, for a template to load ahead.</summary>
     public virtual IEnumerable<Sprite> Sprites => [];
 
     public Rig AddClip(string name, float seconds, Action<float> apply)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
-        _clips.Add(name, new Clip(name, seconds, apply));
+        _clips.Add(name, new Clip(name, seconds, apply, _clips.Count));
         return this;
     }
 
@@ -107,5 +110,5 @@ public class Rig(params ReadOnlySpan<Node> children) : Visual(children)
         _clips.GetValueOrDefault(name)
         ?? throw new ArgumentException($"There is no clip \"{name}\"; the rig has {string.Join(", ", ClipNames)}.");
 
-    private sealed record Clip(string Name, float Seconds, Action<float> Apply);
+    private sealed record Clip(string Name, float Seconds, Action<float> Apply, int Number);
 }

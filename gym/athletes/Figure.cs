@@ -57,6 +57,11 @@ internal sealed class Figure : Rig<Pose>
         base.Advance(deltaTime);
     }
 
+    // A blink is over in a few frames, and is not worth a picture of every pose with the eyes shut.
+    protected override long? DrawingKey => _sinceBlink < BlinkSeconds ? null : PoseStep;
+
+    protected override bool LooksComeAgain => true;
+
     protected override void Draw(Painter painter)
     {
         // A fading figure fades as one picture, or its limbs would show through each other.
@@ -73,11 +78,14 @@ internal sealed class Figure : Rig<Pose>
         painter.Restore(depth);
     }
 
-    private void DrawPose(Painter painter, in Pose pose)
+    protected override void DrawBeneath(Painter painter)
     {
         if (_mat is not null)
             painter.Put(_mat, Vector2.Zero);
+    }
 
+    private void DrawPose(Painter painter, in Pose pose)
+    {
         painter.Scale((_exercise?.Zoom ?? 1) * (1 - pose.Shrink));
         DrawShadow(painter, pose);
         if (_stand is not null)

@@ -31,8 +31,10 @@ public static class Disco
         var aims = Array.ConvertAll(beams, beam => beam.Rotation);
         var ball = Ball(beat);
         var dusk = new ScreenFill { Color = Color.Hex(0x24104F).WithAlpha(0.8f) };
-        // Soft enough to be drawn at well under the screen's resolution; at the full one, it is most of what a party costs.
-        var glow = new Node([Spots(), .. beams]) { Resolution = 0.4f }.Stretched();
+        // Soft enough to be drawn at a quarter of the screen's resolution; at the full one, it is most of what a party
+        // costs. The ball's halo is drawn with it.
+        var halo = Kit.Picture(Sprite.Of("fx/glow"), 640).Anchored(Anchor.Top, 0, BallHeight);
+        var glow = new Node([halo, Spots(), .. beams]) { Resolution = 0.25f }.Stretched();
         // Behind the athletes, who would look washed out under it.
         var lights = new Node([dusk, new DanceFloor(Lights), glow])
         {
@@ -95,7 +97,6 @@ public static class Disco
             .Pivoted(new(0.5f, 0.625f))
             .With(new Thump(beat));
         return new Node(
-            Kit.Picture(Sprite.Of("fx/glow"), 640).At(0, BallHeight),
             new Box { Color = Palette.Ink }
                 .Sized(19, 400)
                 .At(0, -100),

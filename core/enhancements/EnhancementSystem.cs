@@ -22,6 +22,7 @@ public sealed class EnhancementSystem : UpdateSystem
     private Filter _uncached;
     private Filter _targets;
     private Filter _uncachedTargets;
+    private bool _hasSaidThereAreNoTiers;
 
     protected override void OnCreate()
     {
@@ -121,6 +122,8 @@ public sealed class EnhancementSystem : UpdateSystem
 
     private EnhancementCacheComponent CacheOf(in EnhancementComponent enhancement)
     {
+        if (EnhanceDatabase.Value.Count == 0)
+            return WithoutTiers(enhancement);
         var level = enhancement.EnhanceLevel;
         var tierIndex = EnhanceDatabase.GetTierIndex(level);
         var (cap, multiplier) = EnhanceDatabase.Value[tierIndex];
@@ -134,6 +137,27 @@ public sealed class EnhancementSystem : UpdateSystem
             ProductionMultiplier = multiplier,
             NormalizedProgress = Interpolation.Clamp01((float)(level - previousCap) / (cap - previousCap)),
             ProgressText = $"{level}/{cap}",
+            BigIcon = enhancement.BigIcon,
+            SmallIcon = enhancement.SmallIcon,
+        };
+    }
+
+    /// <summary>
+    /// Without any tier the cards still count, and their level is kept for when there are tiers again, but they raise
+    /// no machine's likes: a card shows its level alone.
+    /// </summary>
+    private EnhancementCacheComponent WithoutTiers(in EnhancementComponent enhancement)
+    {
+        if (!_hasSaidThereAreNoTiers)
+            Log.Error($"[{nameof(EnhancementSystem)}] There are no card tiers: cards count, but raise no machine.");
+        _hasSaidThereAreNoTiers = true;
+        return new()
+        {
+            State = enhancement.State,
+            EnhanceLevel = enhancement.EnhanceLevel,
+            ProductionMultiplier = 1,
+            NormalizedProgress = 1,
+            ProgressText = $"{enhancement.EnhanceLevel}",
             BigIcon = enhancement.BigIcon,
             SmallIcon = enhancement.SmallIcon,
         };

@@ -70,3 +70,24 @@ public sealed class SideBySideTests
             TaskCreationOptions.LongRunning
         );
 }
+
+/// <summary>A game that its test's class starts, as a field, is its test's alone as well.</summary>
+public sealed class GameOfTheClassTests : IDisposable
+{
+    private readonly StageDriver _stage = new();
+    private readonly SynchronizationContext? _game = SynchronizationContext.Current;
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void The_test_runs_in_its_games_context_and_leaves_the_runner_nothing_to_wait_for()
+    {
+        _stage.Frames(2);
+        Assert.Same(_game, SynchronizationContext.Current);
+
+        // A task that the game forgets, and that no frame will end: had it begun under the runner's context, the
+        // runner would wait for it for ever once the test was over.
+        Tasks.Until(() => false).Forget();
+        _stage.Frames(2);
+    }
+}

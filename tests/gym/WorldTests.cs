@@ -81,6 +81,25 @@ public class WorldTests
     }
 
     [Fact]
+    public void A_tap_on_Coach_opens_the_reset_even_in_the_frame_in_which_he_moves_by_himself()
+    {
+        using var game = GameDriver.Start(Saves.AfterTutorial);
+        var coach = game.Find("Coach").Entity;
+        // A tap takes a few frames, and its click lands in one of them: Coach's own move falls in each in turn.
+        foreach (var frame in Enumerable.Range(1, 5))
+        {
+            coach.Get<AdminInteractionSystem.ActionTimerComponent>().TimeToAction = (frame - 0.5f) * game.FrameSeconds;
+            var window = game.Tap("Coach").Wiring.Prestige.Window.Value;
+            Assert.True(window != WindowStateEnum.Closed, $"Coach moved {frame} frames into the tap");
+            Assert.True(
+                coach.Get<AdminInteractionSystem.ActionTimerComponent>().TimeToAction > 1,
+                "Coach did not move by himself during the tap"
+            );
+            game.CloseWindows();
+        }
+    }
+
+    [Fact]
     public void A_slow_machine_counts_down_to_its_likes()
     {
         using var game = GameDriver.Start(Saves.AfterTutorial);

@@ -35,7 +35,7 @@ internal static class PaceRun
 
     private static int Run(int seed, int days, TextWriter story)
     {
-        using var game = GameDriver.Start(Saves.AfterTutorial, seed);
+        using var game = GameDriver.Start(Unhinted, seed);
         game.FrameSeconds = Player.FrameSeconds;
         var diary = new Diary(game, story);
         try
@@ -50,11 +50,23 @@ internal static class PaceRun
             return 1;
         }
 
-        var figures = Verdict.On(diary, game.Wiring.Content);
+        Verdict.Figure[] figures =
+        [
+            .. Verdict.On(diary, game.Wiring.Content),
+            new("Coach's hints played", Player.HintsPlayedIn(game), 2, 2),
+        ];
         var misses = figures.Count(figure => !figure.IsInRange);
         Array.ForEach(figures, Console.WriteLine);
         Console.WriteLine($"Passed: {figures.Length - misses}, failed: {misses}");
         return misses == 0 ? 0 : 1;
+    }
+
+    /// <summary>After the lessons, and before Coach's hints, which the player meets as they come.</summary>
+    private static void Unhinted(GameDriver game)
+    {
+        Saves.AfterTutorial(game);
+        game.Wiring.Profile.TutorialState.Value.CompletedHints.SetAll(false);
+        game.Wiring.Profile.TutorialState.Publish();
     }
 
     private static void Play(GameDriver game, Diary diary, int days)

@@ -34,15 +34,24 @@ internal sealed partial class Player(GameDriver game, Diary diary)
         while (diary.Now < _leaving && !diary.IsComplete)
         {
             diary.Note(_gym = new(game));
+            var hints = HintsPlayed;
             try
             {
-                _ = AnswerWindow() || PickUpFind() || Reset() || TakeFreeReward() || Buy() || Collect();
+                _ =
+                    FollowCoach()
+                    || AnswerWindow()
+                    || PickUpFind()
+                    || Reset()
+                    || TakeFreeReward()
+                    || Buy()
+                    || Collect();
                 _interruptions = 0;
             }
-            catch (DriverException) when (IsWindowOpen && ++_interruptions < MostInterruptions)
+            catch (DriverException)
+                when ((IsWindowOpen || IsCoachLeading || HintsPlayed != hints) && ++_interruptions < MostInterruptions)
             {
-                // A window that opens by itself, such as the greeting after a return, can come between the player
-                // and a tap. It is answered in the next turn.
+                // A window that opens by itself, such as the greeting after a return, or a hint of Coach's, can come
+                // between the player and a tap. It is answered in the next turn.
             }
         }
     }

@@ -24,20 +24,26 @@ public sealed class AdminInteractionSystem : UpdateSystem
     {
         foreach (var admin in _admins)
         {
+            var hasActed = false;
             if (!admin.Has<ActionTimerComponent>())
                 RestartTimer(admin);
             else if ((admin.Get<ActionTimerComponent>().TimeToAction -= deltaTime) <= 0)
+            {
                 Act(admin);
-            else if (PlayMode.Value == PlayModeEnum.General && admin.TryGet(out InteractionComponent touch))
-                Answer(admin, touch.InteractionType);
+                hasActed = true;
+            }
+
+            // A touch in the frame in which the admin moves by itself is still answered: a tap is never lost.
+            if (PlayMode.Value == PlayModeEnum.General && admin.TryGet(out InteractionComponent touch))
+                Answer(admin, touch.InteractionType, hasActed);
         }
     }
 
-    private void Answer(Entity admin, InteractionTypeEnum touch)
+    private void Answer(Entity admin, InteractionTypeEnum touch, bool hasActed)
     {
         if (touch == InteractionTypeEnum.Click)
             PrestigeWindowState.Open();
-        else if (touch == InteractionTypeEnum.Swipe)
+        else if (touch == InteractionTypeEnum.Swipe && !hasActed)
             Act(admin);
     }
 

@@ -242,14 +242,12 @@ internal sealed class SceneRenderer : IDisposable
             canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
             _painter.PixelScale = toPixels.M11 * (swell > PassingSwell ? swell : 1);
             _painter.Tint = visual.Color.WithAlpha(visual.Color.A * placed.Alpha);
-            var key = visual.DrawingKey;
-            if (key is not null)
-                DrawGuarded(visual, canvas, beneath: true);
+            DrawGuarded(visual, canvas, beneath: true);
             if (
-                key is null
-                || _painter.OnCard
+                _painter.OnCard
                 || !KeepsPictures
-                || !_kept.TryDraw(visual, key.Value, _painter, canvas, _drawAsUsual)
+                || visual.DrawingKey is not { } key
+                || !_kept.TryDraw(visual, key, _painter, canvas, _drawAsUsual)
             )
                 DrawGuarded(visual, canvas);
         }

@@ -26,8 +26,8 @@ public abstract class Visual(params ReadOnlySpan<Node> children) : Node(children
     protected internal virtual bool LooksComeAgain => false;
 
     /// <summary>
-    /// What a visual that tells a <see cref="DrawingKey"/> draws beneath that, in every frame and whatever the number:
-    /// what stands still, which would only enlarge each of the pictures kept of it.
+    /// What the visual draws beneath <see cref="Draw"/>, in every frame, whether that is drawn or shown from a picture:
+    /// for a visual that tells a <see cref="DrawingKey"/>, what stands still and would only enlarge each picture of it.
     /// </summary>
     protected internal virtual void DrawBeneath(Painter painter) { }
 

@@ -89,6 +89,24 @@ public sealed class KeptPictureTests
         Assert.All(drawnEachFrame.Skip(2), drawn => Assert.Equal(1, drawn));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(3L)]
+    public void What_a_visual_draws_beneath_shows_in_every_frame_with_a_number_or_without(long? key)
+    {
+        using var stage = new StageDriver();
+        var mat = new Color(0, 0, 1);
+        var dancer = new Dancer
+        {
+            Key = key,
+            Mat = mat,
+            ComesAgain = true,
+        };
+        stage.Show(new Canvas(new ScreenFill { Color = Floor }, dancer.At(100, 60))).Frames();
+        for (var frame = 0; frame < 5; frame++)
+            Assert.Equal(mat.ToSkia(), stage.ColorAt((Screen.DesignFrame / 2 + new Vector2(100, 100)) * Screen.Scale));
+    }
+
     private static SKBitmap Picture(StageDriver stage, bool keeps = true)
     {
         var bitmap = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
@@ -125,7 +143,9 @@ public sealed class KeptPictureTests
     /// <summary>A turned limb and a head, which tells its look by a number that the test sets.</summary>
     private sealed class Dancer : Visual
     {
-        public long Key { get; set; }
+        public long? Key { get; set; }
+
+        public Color? Mat { get; init; }
 
         public float Reach { get; init; } = 40;
 
@@ -137,10 +157,16 @@ public sealed class KeptPictureTests
 
         protected internal override bool LooksComeAgain => ComesAgain;
 
+        protected internal override void DrawBeneath(Painter painter)
+        {
+            if (Mat is { } mat)
+                painter.Dot(new Vector2(0, 40), 16, mat);
+        }
+
         protected internal override void Draw(Painter painter)
         {
             Drawn++;
-            var bend = Key * 25;
+            var bend = (Key ?? 0) * 25;
             var hand = new Vector2(MathF.Cos(float.DegreesToRadians(bend)), MathF.Sin(float.DegreesToRadians(bend)));
             painter.Line(Vector2.Zero, hand * Reach, Color.Black, 9);
             painter.Dot(new Vector2(0, -20), Reach / 3, new Color(0.9f, 0.2f, 0.3f));

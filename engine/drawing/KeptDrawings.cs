@@ -18,8 +18,9 @@ internal sealed class KeptDrawings : IDisposable
     // A look that has not been shown for so long is let go; the pictures of a visual that has gone go with it.
     private const int FramesUnseen = 600;
 
-    // A look that has stood for so many frames is kept; one that changes sooner would only churn the pictures.
-    private const int FramesStanding = 30;
+    // A look that has stood for so many frames is kept; one that changes sooner, as a countdown's text does, would only
+    // churn the pictures.
+    private const int FramesStanding = 90;
 
     // How often the unseen looks are looked for.
     private const int FramesBetweenSweeps = 60;
@@ -31,6 +32,7 @@ internal sealed class KeptDrawings : IDisposable
     private readonly List<Visual> _gone = [];
     private readonly List<(long, uint)> _unseen = [];
     private readonly SKPaint _paint = new();
+    private readonly SKPictureRecorder _recorder = new();
     private long _bytes;
     private int _frame;
 
@@ -140,19 +142,13 @@ internal sealed class KeptDrawings : IDisposable
             Forget(looks);
         _visuals.Clear();
         _paint.Dispose();
+        _recorder.Dispose();
     }
 
     /// <summary>Draws the visual into a picture; null if that would be too large.</summary>
-    private static Picture? Make(
-        Visual visual,
-        Painter painter,
-        SKCanvas canvas,
-        Action<Visual, SKCanvas> draw,
-        float scale
-    )
+    private Picture? Make(Visual visual, Painter painter, SKCanvas canvas, Action<Visual, SKCanvas> draw, float scale)
     {
-        using var recorder = new SKPictureRecorder();
-        var recording = recorder.BeginRecording(SKRect.Create(-Reach, -Reach, 2 * Reach, 2 * Reach), useRTree: true);
+        var recording = _recorder.BeginRecording(SKRect.Create(-Reach, -Reach, 2 * Reach, 2 * Reach), useRTree: true);
         recording.Scale(scale);
         var tint = painter.Tint;
         (painter.Canvas, painter.Tint) = (recording, tint.WithAlpha(1));
@@ -164,7 +160,7 @@ internal sealed class KeptDrawings : IDisposable
         {
             (painter.Canvas, painter.Tint) = (canvas, tint);
         }
-        using var drawing = recorder.EndRecording();
+        using var drawing = _recorder.EndRecording();
 
         // Only the drawing's own bounds are kept, to the whole pixel; a look that draws nothing is kept as nothing.
         var bounds = SKRectI.Ceiling(drawing.CullRect, outwards: true);

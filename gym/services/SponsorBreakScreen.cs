@@ -30,7 +30,8 @@ public sealed class SponsorBreakScreen : SystemScreen
             new LocalizedLabel(Kit.Plain(32, Palette.Ink), sponsor.SmallPrintTerm) { Wraps = true }.Sized(880, 90),
         ];
         Add(
-            Kit.Rays(2000, Color.White.WithAlpha(0.18f)).At(0, -260),
+            // Faint and soft enough for half the screen's resolution, at which the turning rays cost a quarter.
+            new Node(Kit.Rays(2000, Color.White.WithAlpha(0.18f)).At(0, -260)) { Resolution = 0.5f }.Stretched(),
             new Column(30, [new Node(Disc(760, Palette.Panel), _picture).Sized(800), .. _lines]).At(0, 10),
             new Row(
                 40,

@@ -41,7 +41,7 @@ public sealed class KeptPictureTests
     }
 
     [Fact]
-    public void Any_other_visual_is_kept_once_its_look_has_stood_for_half_a_second_and_not_while_it_changes()
+    public void Any_other_visual_is_kept_once_its_look_has_stood_for_a_second_and_a_half_and_not_while_it_changes()
     {
         using var stage = new StageDriver();
         var dancer = new Dancer();
@@ -55,14 +55,14 @@ public sealed class KeptPictureTests
         Assert.Equal(60, dancer.Drawn);
 
         var drawnEachFrame = new List<int>();
-        for (var frame = 0; frame < 60; frame++)
+        for (var frame = 0; frame < 150; frame++)
         {
             var before = dancer.Drawn;
             Picture(stage).Dispose();
             drawnEachFrame.Add(dancer.Drawn - before);
         }
-        Assert.InRange(drawnEachFrame.IndexOf(0), 25, 35);
-        Assert.All(drawnEachFrame[35..], drawn => Assert.Equal(0, drawn));
+        Assert.InRange(drawnEachFrame.IndexOf(0), 85, 95);
+        Assert.All(drawnEachFrame[95..], drawn => Assert.Equal(0, drawn));
     }
 
     [Theory]

@@ -137,8 +137,8 @@ internal static partial class ExecutableFigures
     {
         game.WaitUntilPlayable();
         report.Heading($"The executable, drawing with {drawing}{(isChosen ? ", as it chooses here" : ", forced")}");
-        report.Add("processor while shown, of one core", Load(game), "%");
         var bound = isChosen ? 250 : (double?)null;
+        report.Add("processor while shown, of one core", Load(game), "%", isChosen ? 25 : null);
         report.Add("resident memory", game.Process.WorkingSet64 / 1e6, "MB", bound);
         var watch = Stopwatch.StartNew();
         foreach (var (i, (point, seconds)) in taps.Index())

@@ -70,7 +70,8 @@ internal static class ScreenFigures
                 var times = Background.OnWorkerThreads(() =>
                     Meter.Race(DrawingTrial, () => Finish(game.Stage.Draw), () => Finish(reference.Draw), play)
                 );
-                report.Add($"drawing with {path}", times[0], "ms");
+                // On the processor every screen keeps to 60 frames a second, with a little to spare.
+                report.Add($"drawing with {path}", times[0], "ms", surface == onProcessor ? 16 : null);
                 worst.Add(
                     report,
                     screen,

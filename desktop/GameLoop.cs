@@ -9,6 +9,9 @@ internal sealed class GameLoop(GymGame game, GameWindow window, QuitSignals sign
     private const int MostFramesPerSecond = 60;
     private const int MillisecondsPerDoze = 250;
 
+    // Pictures kept of what was on screen leave holes in the heap when they go, which stay resident until handed back.
+    private const long LetGoBetweenGivingBack = 8 << 20;
+
     /// <summary>A longer gap between two frames means that the machine slept.</summary>
     private static readonly TimeSpan LongestGap = TimeSpan.FromSeconds(3);
 
@@ -18,6 +21,7 @@ internal sealed class GameLoop(GymGame game, GameWindow window, QuitSignals sign
     private TimeSpan _lastFrame;
     private TimeSpan _lastFrameSinceBoot = game.Stage.Platform.Clock.SinceBoot;
     private TimeSpan _nextFrame;
+    private long _letGoWhenGivenBack;
     private bool _isClosed;
 
     private TimeSpan FramePeriod =>
@@ -76,8 +80,11 @@ internal sealed class GameLoop(GymGame game, GameWindow window, QuitSignals sign
         _stage.Draw(window.Surface.Begin(size));
         window.Surface.Present();
         // The pictures of a larger window have just been let go, and the heap would keep their pages.
-        if (shrinks)
+        if (shrinks || _stage.PictureBytesLetGo - _letGoWhenGivenBack >= LetGoBetweenGivingBack)
+        {
             NativeHeap.GiveBack();
+            _letGoWhenGivenBack = _stage.PictureBytesLetGo;
+        }
         if (Time.FrameCount == 1)
             Log.Info("The first frame is on screen.");
         SleepUntilNextFrame();

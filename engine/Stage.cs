@@ -130,6 +130,9 @@ public sealed class Stage : IDisposable
     /// <summary>Draws the scenes as they stand. Leaving it out changes nothing else.</summary>
     public void Draw(SkiaSharp.SKCanvas canvas) => _renderer.Draw(Scenes, canvas);
 
+    /// <summary>How many bytes of the pictures kept of visuals have been let go, in all, for the heap to be trimmed.</summary>
+    public long PictureBytesLetGo => _renderer.PictureBytesLetGo;
+
     /// <inheritdoc cref="SceneRenderer.KeepsPictures"/>
     internal bool KeepsPictures
     {

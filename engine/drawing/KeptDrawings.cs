@@ -10,7 +10,7 @@ namespace Vantorel.Engine;
 internal sealed class KeptDrawings : IDisposable
 {
     // What the pictures may hold in all; once that is full, a look that has none is drawn as it comes.
-    private const long MostBytes = 24 << 20;
+    private const long MostBytes = 16 << 20;
 
     // A larger picture is not worth its room: a visual that would need one is drawn as usual at that scale.
     private const long MostBytesAPicture = 256 << 10;
@@ -35,6 +35,9 @@ internal sealed class KeptDrawings : IDisposable
     private readonly SKPictureRecorder _recorder = new();
     private long _bytes;
     private int _frame;
+
+    /// <summary>How many bytes of pictures have been let go, in all.</summary>
+    public long BytesLetGo { get; private set; }
 
     /// <summary>
     /// Shows the visual's picture for its look, making it if there is none. False where the visual must be drawn as
@@ -189,6 +192,7 @@ internal sealed class KeptDrawings : IDisposable
     {
         picture.Image?.Dispose();
         _bytes -= picture.Bytes;
+        BytesLetGo += picture.Bytes;
     }
 
     /// <summary>The looks of one visual, at the scale at which it is shown.</summary>

@@ -25,6 +25,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Whether visuals that tell a <see cref="Visual.DrawingKey"/> are shown from pictures kept of them.</summary>
     public bool KeepsPictures { get; set; } = true;
 
+    /// <inheritdoc cref="KeptDrawings.BytesLetGo"/>
+    public long PictureBytesLetGo => _kept.BytesLetGo;
+
     /// <inheritdoc cref="Painter.DrawsInRuns"/>
     public bool DrawsInRuns
     {

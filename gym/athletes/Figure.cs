@@ -78,18 +78,24 @@ internal sealed class Figure : Rig<Pose>
         painter.Restore(depth);
     }
 
+    /// <summary>The mat, the shadow and the stand, which are drawn in every frame rather than into each picture of a pose.</summary>
     protected override void DrawBeneath(Painter painter)
     {
         if (_mat is not null)
             painter.Put(_mat, Vector2.Zero);
+        var depth = painter.Save();
+        painter.Scale(ZoomIn(Pose));
+        DrawShadow(painter, Pose);
+        if (_stand is not null)
+            painter.Put(_stand, new Vector2(0, StandMargin - _stand.Size.Y / 2));
+        painter.Restore(depth);
     }
+
+    private float ZoomIn(in Pose pose) => (_exercise?.Zoom ?? 1) * (1 - pose.Shrink);
 
     private void DrawPose(Painter painter, in Pose pose)
     {
-        painter.Scale((_exercise?.Zoom ?? 1) * (1 - pose.Shrink));
-        DrawShadow(painter, pose);
-        if (_stand is not null)
-            painter.Put(_stand, new Vector2(0, StandMargin - _stand.Size.Y / 2));
+        painter.Scale(ZoomIn(pose));
         _exercise?.DrawBehind(painter, pose);
 
         var waist = pose.OnBody(0, -50);

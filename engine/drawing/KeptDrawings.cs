@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vantorel.Engine;
@@ -176,7 +177,44 @@ internal sealed class KeptDrawings : IDisposable
             return null;
         surface.Canvas.Translate(-bounds.Left, -bounds.Top);
         surface.Canvas.DrawPicture(drawing);
-        return new Picture(surface.Snapshot(), new(bounds.Left, bounds.Top), bytes);
+
+        // The bounds of what was drawn take in the clear margins of every turned piece; only what shows is kept.
+        using var pixels = surface.PeekPixels();
+        var shown = ShownPart(pixels);
+        if (shown.IsEmpty)
+            return new Picture(null, default, 0);
+        return new Picture(
+            surface.Snapshot(shown),
+            new(bounds.Left + shown.Left, bounds.Top + shown.Top),
+            4L * shown.Width * shown.Height
+        );
+    }
+
+    /// <summary>The smallest rectangle that holds every pixel that is not wholly clear.</summary>
+    private static SKRectI ShownPart(SKPixmap pixels)
+    {
+        var (width, rowBytes) = (pixels.Width, pixels.RowBytes);
+        var bytes = pixels.GetPixelSpan();
+        var (left, top, right, bottom) = (width, -1, -1, -1);
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = bytes.Slice(y * rowBytes, 4 * width);
+            var (first, last) = (-1, -1);
+            for (var x = 0; x < width; x++)
+            {
+                // Each of the four channels is premultiplied, so a clear pixel is all zero.
+                if (MemoryMarshal.Read<uint>(row[(4 * x)..]) == 0)
+                    continue;
+                if (first < 0)
+                    first = x;
+                last = x;
+            }
+            if (first < 0)
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, last));
+            (top, bottom) = (top < 0 ? y : top, y);
+        }
+        return top < 0 ? SKRectI.Empty : new SKRectI(left, top, right + 1, bottom + 1);
     }
 
     private void Forget(Looks? looks)

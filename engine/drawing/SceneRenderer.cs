@@ -22,6 +22,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Action<Visual, SKCanvas> _drawAsUsual;
     private readonly HashSet<Type> _failed = [];
 
+    public SceneRenderer() => _drawAsUsual = (visual, canvas) => DrawGuarded(visual, canvas);
+
     /// <summary>Whether visuals that tell a <see cref="Visual.DrawingKey"/> are shown from pictures kept of them.</summary>
     public bool KeepsPictures { get; set; } = true;
 
@@ -264,8 +266,6 @@ internal sealed class SceneRenderer : IDisposable
     private static bool IsOutOfSight(in PlacedNode placed, Rect view) =>
         ((Visual)placed.Node).StaysInBounds
         && !placed.Node.LaidOutBounds.Grown(Overhang).Transformed(placed.Matrix).Overlaps(view.Intersect(placed.Clip));
-
-    public SceneRenderer() => _drawAsUsual = (visual, canvas) => DrawGuarded(visual, canvas);
 
     private void DrawGuarded(Visual visual, SKCanvas canvas, bool beneath = false)
     {

@@ -21,7 +21,7 @@ public abstract class Visual(params ReadOnlySpan<Node> children) : Node(children
 
     /// <summary>
     /// Whether the numbers that <see cref="DrawingKey"/> tells come round again, as the steps of a looping clip do, so
-    /// that each look is kept the first time it is drawn; otherwise only a look that comes in a second frame is.
+    /// that each look is kept the first time it is drawn; otherwise only a look that has stood for a while is.
     /// </summary>
     protected internal virtual bool LooksComeAgain => false;
 

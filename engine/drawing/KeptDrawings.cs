@@ -6,7 +6,8 @@ namespace Vantorel.Engine;
 /// <summary>
 /// Pictures of visuals that tell what they draw by a number (<see cref="Visual.DrawingKey"/>). On the processor a
 /// visual drawn from many turned pieces, such as a person, costs far more than laying down one picture of it, so each
-/// look that comes again is drawn once more into a picture, and shown from then on as that, on whole pixels.
+/// look is drawn into a picture, the first time it comes for a visual whose looks come round again and once it has
+/// stood for a while for any other, and shown from then on as that, on whole pixels.
 /// </summary>
 internal sealed class KeptDrawings : IDisposable
 {
